@@ -1,0 +1,89 @@
+using Nightshift.Engine.Raylib.Drawing;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Nightshift.Engine.Raylib.Hosting;
+
+/// <summary>
+/// Runs the game in a resizable desktop window: raylib paces the frames, the engine's
+/// frame loop runs each one and the renderer draws it.
+/// </summary>
+public sealed class RaylibWindowHost : IDisposable
+{
+    private readonly Runtime _runtime;
+    private readonly RaylibRenderer _renderer;
+    private bool _open;
+
+    public RaylibWindowHost(Runtime runtime, WindowOptions options)
+    {
+        _runtime = runtime;
+        NativeAllocator.Tune();
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        }
+
+        _open = true;
+
+        // Escape belongs to the game (pause, skipping the intro), not to raylib.
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(options.TargetFps);
+        _renderer = new RaylibRenderer(runtime.Log, options.FontPath);
+        runtime.Loop.Renderer = _renderer;
+    }
+
+    public RaylibRenderer Renderer => _renderer;
+
+    public long FramesRun { get; private set; }
+
+    /// <summary>
+    /// Runs until the window closes, the game quits or a limit is reached. With a
+    /// screenshot path, the last frame drawn is saved there.
+    /// </summary>
+    public void Run(long? maxFrames = null, double? maxSeconds = null, string? screenshotPath = null)
+    {
+        double elapsed = 0;
+        while (!WindowShouldClose() && !_runtime.QuitRequested)
+        {
+            if ((maxFrames is { } frames && FramesRun >= frames) || (maxSeconds is { } s && elapsed >= s))
+            {
+                break;
+            }
+
+            // The time raylib measured for the previous frame stands for this one.
+            double dt = FramesRun == 0 ? 1.0 / 60.0 : GetFrameTime();
+            bool last = (maxFrames is { } f && FramesRun + 1 >= f) || (maxSeconds is { } sec && elapsed + dt >= sec);
+            if (last && screenshotPath is not null)
+            {
+                _renderer.ScreenshotPath = screenshotPath;
+            }
+
+            _runtime.Loop.RunFrame(dt);
+            FramesRun++;
+            elapsed += dt;
+
+            if (_runtime.QuitRequested && screenshotPath is not null && !last)
+            {
+                // The game quit by itself: draw its final state once more for the picture.
+                _renderer.ScreenshotPath = screenshotPath;
+                _renderer.Draw(_runtime.Scenes.Current!);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_open)
+        {
+            return;
+        }
+
+        _open = false;
+        _runtime.Loop.Renderer = Engine.Hosting.NullRenderer.Instance;
+        _renderer.Dispose();
+        CloseWindow();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Nightshift.Engine.Raylib.Hosting;
+
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public string Title { get; init; } = "Nightshift";
+
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>The TTF all interface text is drawn with.</summary>
+    public required string FontPath { get; init; }
+}

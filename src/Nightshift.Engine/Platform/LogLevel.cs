@@ -1,0 +1,8 @@
+namespace Nightshift.Engine.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,15 @@
+using Nightshift.Engine.Scenes;
+
+namespace Nightshift.Engine.Rendering;
+
+/// <summary>Draws one built-in shape with a material, shaped by its object's transform.</summary>
+public sealed class MeshRenderer : Component
+{
+    public PrimitiveShape Shape { get; set; } = PrimitiveShape.Box;
+
+    public Material Material { get; set; } = Material.Solid(Color.Gray);
+
+    public bool Enabled { get; set; } = true;
+
+    public bool IsVisible => Enabled && SceneObject.ActiveInHierarchy && !SceneObject.IsGone;
+}

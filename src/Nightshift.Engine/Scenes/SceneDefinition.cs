@@ -1,0 +1,4 @@
+namespace Nightshift.Engine.Scenes;
+
+/// <summary>A scene the game can load: its build index, its name and the recipe that fills it.</summary>
+public sealed record SceneDefinition(int BuildIndex, string Name, Action<Scene> Build);

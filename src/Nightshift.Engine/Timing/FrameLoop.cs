@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Nightshift.Engine.Hosting;
+
+namespace Nightshift.Engine.Timing;
+
+/// <summary>Runs one frame of the game in a fixed order. Hosts call <see cref="RunFrame"/> once per frame.</summary>
+public sealed class FrameLoop
+{
+    private readonly Runtime _runtime;
+
+    internal FrameLoop(Runtime runtime) => _runtime = runtime;
+
+    public IFrameInput Input { get; set; } = NullInput.Instance;
+
+    public IFrameRenderer Renderer { get; set; } = NullRenderer.Instance;
+
+    /// <summary>Measurements of every frame, kept only when the host asks for them.</summary>
+    public FrameStats? Stats { get; set; }
+
+    /// <summary>Runs one frame that lasted <paramref name="frameSeconds"/> of real (or simulated) time.</summary>
+    public void RunFrame(double frameSeconds)
+    {
+        var scene = _runtime.Scenes.Current ?? throw new InvalidOperationException("No scene is loaded.");
+        var time = _runtime.Time;
+        long began = Stopwatch.GetTimestamp();
+
+        // 1. Input: sample the devices once, so every hook of this frame sees the same keys and pointer.
+        Input.BeginFrame(_runtime);
+
+        // 2. Clocks: cap the frame time, apply the time scale, count the fixed steps due.
+        time.BeginFrame(frameSeconds);
+
+        // 3. Start-of-scene hooks of every behaviour that is active and has not started,
+        //    including those created during the previous frame.
+        bool firstFrameOfScene = scene.FramesRun == 0;
+        double startSeconds = scene.StartPending();
+        if (firstFrameOfScene)
+        {
+            Stats?.AddSceneStart(scene.BuildIndex, startSeconds * 1000.0);
+        }
+
+        // 4. Fixed steps, zero or more, from the scaled time accumulated so far.
+        for (int i = 0; i < time.FixedStepsThisFrame; i++)
+        {
+            time.BeginFixedStep();
+            try
+            {
+                scene.RunFixedStep();
+            }
+            finally
+            {
+                time.EndFixedStep();
+            }
+        }
+
+        // 5. Per-frame hooks, then the late per-frame hooks (cameras and followers).
+        scene.RunUpdate();
+
+        // 6. Objects destroyed during the frame leave the scene now.
+        scene.DestroyPending();
+
+        // 7. A scene load requested during the frame replaces the scene.
+        _runtime.Scenes.ApplyPendingLoad();
+
+        long updated = Stopwatch.GetTimestamp();
+
+        // 8. Draw whatever scene is current now.
+        Renderer.Draw(_runtime.Scenes.Current!);
+
+        long drawn = Stopwatch.GetTimestamp();
+        Stats?.AddFrame(
+            Stopwatch.GetElapsedTime(began, updated).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds);
+    }
+}

@@ -1,0 +1,81 @@
+using Nightshift.Content;
+using Nightshift.Engine;
+using Nightshift.Engine.Hosting;
+using Nightshift.Engine.Platform;
+using Nightshift.Engine.Raylib.Hosting;
+using Nightshift.Engine.Timing;
+
+namespace Nightshift.Launch;
+
+/// <summary>Builds the engine for a run, picks the host (window or headless) and runs the game.</summary>
+public static class GameLauncher
+{
+    public const int Failed = 1;
+
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        using var console = new TextLogSink(output);
+        TextLogSink? file = null;
+        try
+        {
+            file = options.LogFile is { } path ? TextLogSink.ToFile(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"nightshift: cannot write the log file '{options.LogFile}': {e.Message}");
+            return CommandLine.BadUsage;
+        }
+
+        using (file)
+        {
+            var log = file is null ? new Log(console) : new Log(console, file);
+            var runtime = new Runtime(log);
+            GameScenes.Register(runtime.Scenes);
+            if (!runtime.Scenes.Exists(options.Scene))
+            {
+                error.WriteLine($"nightshift: scene {options.Scene} does not exist yet; the game has scenes {string.Join(", ", runtime.Scenes.Definitions.Select(d => d.BuildIndex))}.");
+                return Failed;
+            }
+
+            var stats = options.Bench ? new FrameStats() : null;
+            runtime.Loop.Stats = stats;
+            int code = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, error);
+            if (stats is not null)
+            {
+                output.WriteLine(stats.Report());
+            }
+
+            return code;
+        }
+    }
+
+    private static int RunHeadless(Runtime runtime, LaunchOptions options)
+    {
+        var host = new HeadlessHost(runtime, options.Fps);
+        runtime.Scenes.LoadNow(options.Scene);
+        host.Run(options.Frames, options.Seconds);
+        return 0;
+    }
+
+    private static int RunWindow(Runtime runtime, LaunchOptions options, TextWriter error)
+    {
+        RaylibWindowHost host;
+        try
+        {
+            host = new RaylibWindowHost(runtime, new WindowOptions { FontPath = GamePaths.Font });
+        }
+        catch (InvalidOperationException e)
+        {
+            error.WriteLine($"nightshift: {e.Message} Run with --headless, or under xvfb-run -a on a machine without a display.");
+            return Failed;
+        }
+
+        using (host)
+        {
+            runtime.Scenes.LoadNow(options.Scene);
+            host.Run(options.Frames, options.Seconds, options.Screenshot);
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Nightshift.Launch;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Run without a window, audio device or GPU, stepping simulated frames.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Simulated frames per second when headless.</summary>
+    public int Fps { get; init; } = 60;
+
+    /// <summary>Quit after this many frames.</summary>
+    public long? Frames { get; init; }
+
+    /// <summary>Quit after this many seconds (simulated when headless, real in the window).</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>The scene to start in.</summary>
+    public int Scene { get; init; }
+
+    /// <summary>Save the last frame as a PNG (window only).</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Also write the log to this file.</summary>
+    public string? LogFile { get; init; }
+
+    /// <summary>Print frame timings when the run ends.</summary>
+    public bool Bench { get; init; }
+}

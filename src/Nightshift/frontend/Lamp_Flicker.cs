@@ -1,0 +1,44 @@
+using Nightshift.Engine.Rendering;
+using Nightshift.Engine.Scenes;
+
+namespace Nightshift.Frontend;
+
+/// <summary>
+/// Makes a bulb stutter like a failing tube: mostly steady, now and then a burst of
+/// quick dips. Runs in the per-frame hook on scaled time, so it freezes with the game.
+/// </summary>
+public sealed class Lamp_Flicker : Behaviour
+{
+    public MeshRenderer? bulb;
+    public Color lit_color = Color.FromHex(0xFFE9B0);
+    public Color dim_color = Color.FromHex(0x3A3020);
+
+    private float _timer;
+    private float _burst;
+
+    protected override void Update()
+    {
+        if (bulb is null)
+        {
+            return;
+        }
+
+        _timer -= Time.DeltaTime;
+        if (_timer <= 0f)
+        {
+            _timer = Random.Range(1.5f, 5f);
+            _burst = Random.Range(0.15f, 0.6f);
+        }
+
+        bool dark = false;
+        if (_burst > 0f)
+        {
+            _burst -= Time.DeltaTime;
+            dark = Random.Value < 0.5f;
+        }
+
+        var color = dark ? dim_color : lit_color;
+        bulb.Material.Color = color;
+        bulb.Material.Emission = color * (dark ? 0.1f : 0.6f);
+    }
+}
