@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Nightshift.Night;
 
 namespace Nightshift.Launch;
 
@@ -25,6 +26,16 @@ public static class CommandLine
         var log = new Option<string?>("--log") { Description = "Also write the log to FILE.", HelpName = "FILE" };
         var bench = new Option<bool>("--bench") { Description = "Print frame timings (update and draw: median, 95th percentile, maximum) when the run ends." };
 
+        // The night's settings, read as the setup screen reads its fields.
+        var seed = new Option<string?>("--seed") { Description = "Seed of the night: a whole number, or any text (hashed the same way every run).", HelpName = "N" };
+        var difficulty = new Option<string?>("--difficulty") { Description = "Difficulty of the night.", HelpName = "Effortless|Easy|Normal|Hard|Insane" };
+        var width = new Option<string?>("--width") { Description = "Columns of the facility grid (clamped to 2..30; negative gives 30).", HelpName = "W" };
+        var height = new Option<string?>("--height") { Description = "Rows of the facility grid (clamped to 2..30; negative gives 30).", HelpName = "H" };
+        var min = new Option<string?>("--min") { Description = "Fewest standard animatronics (clamped to 1..50).", HelpName = "N" };
+        var max = new Option<string?>("--max") { Description = "Upper bound, excluded, of the standard animatronics (clamped to 1..50).", HelpName = "N" };
+        var option = new Option<string[]>("--option") { Description = "Switch an extra option on (KEY or KEY=on) or off (KEY=off); repeatable.", HelpName = "KEY[=on|off]" };
+        var printMap = new Option<bool>("--print-map") { Description = "Write the facility grid to the log as soon as the night has generated it." };
+
         fps.Validators.Add(r => Check<int>(r, v => v > 0, "--fps"));
         frames.Validators.Add(r => Check<long?>(r, v => v is null or >= 0, "--frames", orZero: true));
         seconds.Validators.Add(r => Check<double?>(r, v => v is not { } s || (s >= 0 && double.IsFinite(s)), "--seconds", orZero: true));
@@ -33,6 +44,7 @@ public static class CommandLine
         var root = new RootCommand("Nightshift: survive the night shift in the security office until 6 AM.")
         {
             headless, fps, frames, seconds, scene, screenshot, log, bench,
+            seed, difficulty, width, height, min, max, option, printMap,
         };
         root.Validators.Add(r =>
         {
@@ -60,6 +72,21 @@ public static class CommandLine
             return new Outcome(null, code);
         }
 
+        var nightErrors = new List<string>();
+        var night = Night_Launch_Settings.parse(
+            result.GetValue(seed), result.GetValue(difficulty), result.GetValue(width), result.GetValue(height),
+            result.GetValue(min), result.GetValue(max), result.GetValue(option), result.GetValue(printMap), nightErrors);
+        if (night is null)
+        {
+            foreach (var e in nightErrors)
+            {
+                error.WriteLine($"nightshift: {e}");
+            }
+
+            error.WriteLine("Run with --help to see the options.");
+            return new Outcome(null, BadUsage);
+        }
+
         return new Outcome(
             new LaunchOptions
             {
@@ -71,6 +98,7 @@ public static class CommandLine
                 Screenshot = result.GetValue(screenshot),
                 LogFile = result.GetValue(log),
                 Bench = result.GetValue(bench),
+                Night = night == Night_Launch_Settings.Unchanged ? null : night,
             },
             0);
     }

@@ -31,6 +31,7 @@ public static class GameLauncher
             var log = file is null ? new Log(console) : new Log(console, file);
             var runtime = new Runtime(log);
             GameScenes.Register(runtime.Scenes);
+            options.Night?.apply(runtime);
             if (!runtime.Scenes.Exists(options.Scene))
             {
                 error.WriteLine($"nightshift: scene {options.Scene} does not exist yet; the game has scenes {string.Join(", ", runtime.Scenes.Definitions.Select(d => d.BuildIndex))}.");

@@ -26,4 +26,7 @@ public sealed record LaunchOptions
 
     /// <summary>Print frame timings when the run ends.</summary>
     public bool Bench { get; init; }
+
+    /// <summary>Night settings to write into the settings record before the first scene; null leaves the record alone.</summary>
+    public Night.Night_Launch_Settings? Night { get; init; }
 }

@@ -7,9 +7,11 @@ namespace Nightshift.Content;
 public static class GameScenes
 {
     public const int Frontend = 0;
+    public const int Night = 1;
 
     public static void Register(SceneManager scenes)
     {
         scenes.Register(new SceneDefinition(Frontend, "Frontend", FrontendScene.Build));
+        scenes.Register(new SceneDefinition(Night, "Night", NightScene.Build));
     }
 }

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Nightshift.Engine.Rendering;
+using Nightshift.Engine.Scenes;
+using Nightshift.Rooms;
+
+namespace Nightshift.Content.Rooms;
+
+/// <summary>
+/// The main hall: a long steel-blue corridor with a red runner down the middle, bright
+/// posters on both walls, a bench, a fire extinguisher and a green exit sign over the far
+/// door. Open only at its two ends, above and below.
+/// </summary>
+public static class Main_Hall
+{
+    public const string NAME = "Main_Hall";
+
+    public static readonly Template template = new(NAME, Build);
+
+    private const float Width = 6f, Depth = 16f, Height = 3.6f;
+
+    private static readonly uint[] prints = [0xE74C3C, 0x3498DB, 0xF1C40F, 0x9B59B6, 0x2ECC71, 0xE67E22];
+
+    private static void Build(SceneObject root)
+    {
+        var kit = Room_Kit.Begin(root, up: true, down: true, left: false, right: false);
+        kit.Security_Camera(new Vector3(2.6f, 3.25f, -7.6f), new Vector3(-0.4f, 0.6f, 3.5f), field_of_view: 62f);
+        kit.Spot(new Vector3(0.7f, 0f, 6.3f), 180f, Spot_Animations.SWAY, ROOM_DIRECTIONS.DOWN);
+        kit.Spot(new Vector3(-2.2f, 0f, 1.2f), 90f, Spot_Animations.LEAN, ROOM_DIRECTIONS.ANY);
+        kit.Spot(new Vector3(1f, 0f, -3.4f), 10f, Spot_Animations.IDLE, ROOM_DIRECTIONS.UP);
+        kit.Dress(Dress);
+    }
+
+    private static void Dress(Room_Kit kit)
+    {
+        var floor = Room_Kit.Paint(0x3A3F47);
+        var wall = Room_Kit.Paint(0x4F6D8F);
+        var band = Room_Kit.Paint(0x2E425A);
+        var frame = Room_Kit.Paint(0x1C2733);
+        var ceiling = Room_Kit.Paint(0x22262C);
+        var runner = Room_Kit.Paint(0x8E1C1C);
+        var gold = Room_Kit.Paint(0xC8A23A);
+        var paper = Room_Kit.Paint(0xF1E6C8);
+        var wood = Room_Kit.Paint(0x6B4A2B);
+
+        kit.Shell(Width, Depth, Height, floor, wall, ceiling, band, band_height: 1.1f, frame: frame);
+        kit.Box("Runner", new Vector3(0, 0.006f, 0), new Vector3(1.8f, 0.01f, Depth - 1f), runner);
+        kit.Box("Runner_Edge", new Vector3(-0.95f, 0.007f, 0), new Vector3(0.1f, 0.01f, Depth - 1f), gold);
+        kit.Box("Runner_Edge", new Vector3(0.95f, 0.007f, 0), new Vector3(0.1f, 0.01f, Depth - 1f), gold);
+
+        // Posters, three a side, their prints lit enough to catch the eye down the hall.
+        for (int i = 0; i < 3; i++)
+        {
+            float z = -4.5f + (i * 4.5f);
+            kit.Poster("Poster", new Vector3(-(Width / 2f) + 0.02f, 1.9f, z), 1.1f, 1.5f, paper, Room_Kit.Glow(prints[i], 0.3f), yaw: -90f);
+            kit.Poster("Poster", new Vector3((Width / 2f) - 0.02f, 1.9f, z + 2.2f), 1.1f, 1.5f, paper, Room_Kit.Glow(prints[i + 3], 0.3f), yaw: 90f);
+        }
+
+        kit.Box("Bench_Seat", new Vector3((Width / 2f) - 0.35f, 0.45f, -1.2f), new Vector3(0.5f, 0.08f, 2.2f), wood);
+        kit.Box("Bench_Leg", new Vector3((Width / 2f) - 0.35f, 0.22f, -2.1f), new Vector3(0.45f, 0.44f, 0.08f), frame);
+        kit.Box("Bench_Leg", new Vector3((Width / 2f) - 0.35f, 0.22f, -0.3f), new Vector3(0.45f, 0.44f, 0.08f), frame);
+        kit.Shape("Extinguisher", PrimitiveShape.Cylinder, new Vector3(-(Width / 2f) + 0.2f, 0.6f, -1.8f), new Vector3(0.2f, 0.6f, 0.2f), Room_Kit.Paint(0xD0201A));
+        kit.Shape("Wet_Floor_Sign", PrimitiveShape.Cone, new Vector3(0.9f, 0.3f, 3.4f), new Vector3(0.45f, 0.6f, 0.3f), Room_Kit.Paint(0xF2C200));
+        kit.Box("Exit_Sign", new Vector3(0, 3.3f, (Depth / 2f) - 0.08f), new Vector3(0.9f, 0.3f, 0.1f), Room_Kit.Glow(0x2BFF6A, 1f));
+
+        for (int i = 0; i < 3; i++)
+        {
+            kit.Shape("Ceiling_Dome", PrimitiveShape.Sphere, new Vector3(0, Height - 0.02f, -5f + (i * 5f)), new Vector3(0.7f, 0.28f, 0.7f), Room_Kit.Glow(0xFFF1D6, 0.9f));
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Nightshift.Night;
+
+namespace Nightshift.Content.Rooms;
+
+/// <summary>The rooms a facility is built from, by the names the night knows them by.</summary>
+public static class Room_Catalogue
+{
+    /// <summary>The ordinary rooms, in the order of the night's pool (template draws index into it).</summary>
+    public static List<named_prefab> ordinary_rooms() =>
+    [
+        new(Dining_Hall.NAME, Dining_Hall.template),
+        new(Kitchen.NAME, Kitchen.template),
+        new(Backstage.NAME, Backstage.template),
+        new(Supply_Closet.NAME, Supply_Closet.template),
+        new(Arcade.NAME, Arcade.template),
+        new(Restrooms.NAME, Restrooms.template),
+        new(Main_Hall.NAME, Main_Hall.template),
+        new(Parts_Service.NAME, Parts_Service.template),
+        new(Prize_Corner.NAME, Prize_Corner.template),
+        new(Boiler_Room.NAME, Boiler_Room.template),
+    ];
+
+    /// <summary>The special rooms; none is authored yet, so their options add nothing.</summary>
+    public static List<named_prefab> special_rooms() => [];
+}

@@ -1,0 +1,43 @@
+using Nightshift.Rooms;
+
+namespace Nightshift.Night;
+
+// The camera view: exactly one room is shown at a time, the office or one camera room.
+public sealed partial class Game_Manager
+{
+    /// <summary>
+    /// Shows <paramref name="room_to_change_to"/> instead of the room shown now, remembering
+    /// the room left. Switching to the room already shown hides and shows it again.
+    /// </summary>
+    public void Change_Room(Generic_Room room_to_change_to)
+    {
+        last_visisted_room = visible_room;
+        visible_room?.on_room_hide();
+        visible_room = room_to_change_to;
+        room_to_change_to.on_room_show();
+    }
+
+    /// <summary>
+    /// Flips between the office and the last camera room; right after the start that is the
+    /// first room grown. A facility of the office alone has no camera room, and the view stays.
+    /// </summary>
+    public void toggle_camera_system()
+    {
+        if (last_visisted_room is null)
+        {
+            if (spawned_rooms.Count < 2)
+            {
+                return;
+            }
+
+            last_visisted_room = spawned_rooms[1];
+        }
+
+        if (office_room is null)
+        {
+            return;
+        }
+
+        Change_Room(visible_room == office_room ? last_visisted_room : office_room);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Nightshift.Night;
+
+/// <summary>
+/// Plays short sounds by name. The night controller hands every sound of the night to the
+/// scene's sound-effect manager through this.
+/// </summary>
+public interface ISound_Effect_Player
+{
+    void create_sound_effect(string sound_effect_name, float volume);
+}
