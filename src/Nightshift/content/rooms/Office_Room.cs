@@ -100,7 +100,7 @@ public static class Office_Room
         kit.Poster("Drawing", new Vector3(1.9f, 1.8f, (Depth / 2f) - 0.02f), 0.5f, 0.42f, paper, Room_Kit.Paint(0x5CB85C), yaw: 3f);
         kit.Poster("Drawing", new Vector3(2.6f, 2.25f, (Depth / 2f) - 0.02f), 0.42f, 0.36f, paper, Room_Kit.Paint(0xF0AD4E), yaw: -3f);
 
-        kit.Ceiling_Lamp("Ceiling_Light", new Vector3(0f, 2.85f, 0.2f), black, bulb, 0.9f);
+        kit.Ceiling_Lamp("Ceiling_Light", new Vector3(0f, 2.85f, 1.3f), black, bulb, 0.8f);
     }
 
     /// <summary>The dark passage outside a side door (<paramref name="side"/> −1 left, +1 right), where the spot of that door lies.</summary>
