@@ -58,19 +58,3 @@ public static class Test_Rooms
 
     public static Game_Manager Manager(this Night_World world) => world.Scene.FindComponent<Game_Manager>(includeInactive: true)!;
 }
-
-/// <summary>Stands on a spot and writes down every time its room is shown or hidden.</summary>
-public sealed class Watching_Occupant : IRoom_Occupant
-{
-    public List<bool> Seen { get; } = new();
-
-    public void on_room_visiblity_changed(bool is_visible) => Seen.Add(is_visible);
-}
-
-/// <summary>Records every sound it is asked to play.</summary>
-public sealed class Recording_Sound_Player : ISound_Effect_Player
-{
-    public List<(string Name, float Volume)> Played { get; } = new();
-
-    public void create_sound_effect(string sound_effect_name, float volume) => Played.Add((sound_effect_name, volume));
-}
