@@ -67,8 +67,11 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     public SelectionState State =>
         !_interactable ? SelectionState.Disabled
         : IsPressed && IsHovered ? SelectionState.Pressed
-        : IsHovered ? SelectionState.Highlighted
+        : IsHovered || LooksSelected ? SelectionState.Highlighted
         : SelectionState.Normal;
+
+    /// <summary>True for a control that keeps its highlighted look while selected, as a focused text field does.</summary>
+    protected virtual bool LooksSelected => false;
 
     public virtual void OnPointerEnter(PointerEvent pointer)
     {
@@ -95,14 +98,10 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     }
 
     /// <summary>Runs when this control becomes the selected one.</summary>
-    protected internal virtual void OnSelected()
-    {
-    }
+    protected internal virtual void OnSelected() => RefreshLook();
 
     /// <summary>Runs when another control, or nothing, becomes selected instead.</summary>
-    protected internal virtual void OnDeselected()
-    {
-    }
+    protected internal virtual void OnDeselected() => RefreshLook();
 
     protected override void OnEnable() => RefreshLook();
 

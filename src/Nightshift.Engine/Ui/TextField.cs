@@ -99,14 +99,18 @@ public sealed class TextField : Selectable
         }
     }
 
+    protected override bool LooksSelected => IsFocused;
+
     protected internal override void OnSelected()
     {
+        base.OnSelected();
         _caret = _text.Length;
         _blinkStart = Runtime.Time.UnscaledTimeSinceStart;
     }
 
     protected internal override void OnDeselected()
     {
+        base.OnDeselected();
         if (!IsDestroyedForGood)
         {
             OnEndEdit.Invoke(_text);

@@ -61,7 +61,8 @@ public static class Widgets
         Round(face);
         var button = face.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        Caption(face.SceneObject, "Caption", caption, TextAlignment.Center, 0f, Style.TextColor);
+        float padding = Math.Min(Style.Padding, size.X * 0.08f);
+        Caption(face.SceneObject, "Caption", caption, TextAlignment.Center, padding, Style.TextColor).FontSize = Math.Min(Style.FontSize, size.Y * 0.5f);
         if (onClick is not null)
         {
             button.OnClick.AddListener(onClick);
@@ -108,8 +109,11 @@ public static class Widgets
         var field = frame.SceneObject.AddComponent<TextField>();
         field.TargetGraphic = frame;
         field.ContentType = contentType;
+        float fontSize = Math.Min(Style.FontSize, size.Y * 0.55f);
         field.Placeholder = Caption(frame.SceneObject, "Placeholder", placeholder, TextAlignment.Left, Style.Padding, Style.PlaceholderColor);
+        field.Placeholder.FontSize = fontSize;
         field.TextLabel = Caption(frame.SceneObject, "Text", string.Empty, TextAlignment.Left, Style.Padding, Style.TextColor);
+        field.TextLabel.FontSize = fontSize;
         return field;
     }
 

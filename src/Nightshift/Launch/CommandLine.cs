@@ -24,6 +24,7 @@ public static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame to FILE before quitting (window only).", HelpName = "FILE" };
         var log = new Option<string?>("--log") { Description = "Also write the log to FILE.", HelpName = "FILE" };
         var bench = new Option<bool>("--bench") { Description = "Print frame timings (update and draw: median, 95th percentile, maximum) when the run ends." };
+        var inputScript = new Option<string?>("--input-script") { Description = "Replay the keys, clicks and text in FILE instead of the keyboard and mouse.", HelpName = "FILE" };
 
         fps.Validators.Add(r => Check<int>(r, v => v > 0, "--fps"));
         frames.Validators.Add(r => Check<long?>(r, v => v is null or >= 0, "--frames", orZero: true));
@@ -32,7 +33,7 @@ public static class CommandLine
 
         var root = new RootCommand("Nightshift: survive the night shift in the security office until 6 AM.")
         {
-            headless, fps, frames, seconds, scene, screenshot, log, bench,
+            headless, fps, frames, seconds, scene, screenshot, log, bench, inputScript,
         };
         root.Validators.Add(r =>
         {
@@ -71,6 +72,7 @@ public static class CommandLine
                 Screenshot = result.GetValue(screenshot),
                 LogFile = result.GetValue(log),
                 Bench = result.GetValue(bench),
+                InputScript = result.GetValue(inputScript),
             },
             0);
     }

@@ -26,4 +26,7 @@ public sealed record LaunchOptions
 
     /// <summary>Print frame timings when the run ends.</summary>
     public bool Bench { get; init; }
+
+    /// <summary>Replay this input script instead of reading the keyboard and mouse.</summary>
+    public string? InputScript { get; init; }
 }
