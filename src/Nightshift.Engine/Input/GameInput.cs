@@ -61,6 +61,9 @@ public sealed class GameInput : IInputSink
 
     public bool IsPointerHeld => _pointerHeld[0];
 
+    /// <summary>True when the primary button went up and then down again within this frame (a quick second press).</summary>
+    internal bool PointerUpCameFirst { get; private set; }
+
     public bool KeyWentDown(Key key) => Slot(key) is var i && i >= 0 && _wentDown[i];
 
     public bool KeyWentUp(Key key) => Slot(key) is var i && i >= 0 && _wentUp[i];
@@ -131,6 +134,7 @@ public sealed class GameInput : IInputSink
         _typedCount = 0;
         ScrollDelta = 0;
         AnyWentDown = false;
+        PointerUpCameFirst = false;
         Device.Poll(this);
     }
 
@@ -200,6 +204,10 @@ public sealed class GameInput : IInputSink
         if (_pointerHeld[b])
         {
             _pointerWentUp[b] = true;
+            if (button == PointerButton.Primary && !_pointerWentDown[b])
+            {
+                PointerUpCameFirst = true;
+            }
         }
 
         _pointerHeld[b] = false;

@@ -6,8 +6,9 @@ namespace Nightshift.Engine.Input;
 /// Input handed in by code instead of read from hardware: tests queue key presses,
 /// clicks and text, and the next frame's poll delivers them. A tap (<see cref="TapKey"/>,
 /// <see cref="Click"/>) goes down in one frame and up in the next. When a queued press
-/// finds its key or button already pressed in the same frame, it and everything queued
-/// after it wait for the next frame, so two clicks queued together land in two frames.
+/// finds its key or button already pressed or released in the same frame, it and
+/// everything queued after it wait for the next frame, so two clicks queued together
+/// land in two separate presses.
 /// </summary>
 public sealed class InjectedInput : IInputDevice
 {
@@ -56,13 +57,16 @@ public sealed class InjectedInput : IInputDevice
 
     public void Poll(IInputSink input)
     {
+        // A key or button released in this poll goes down again only in the next one, so
+        // every press is a clean down-and-up on the frames it spans.
+        _pressedThisPoll.Clear();
         foreach (var release in _releases)
         {
             Apply(release, input);
+            _pressedThisPoll.Add(release.Kind == Kind.KeyUp ? (int)release.Key : -1 - (int)release.Button);
         }
 
         _releases.Clear();
-        _pressedThisPoll.Clear();
 
         int done = 0;
         for (; done < _queue.Count; done++)

@@ -67,12 +67,18 @@ public sealed class PointerDispatcher
             Send<IScrollHandler>(scrolled, static (h, e) => h.OnScroll(e));
         }
 
+        // Both edges in one frame: a release and a new press, or a press too quick to see held.
+        if (input.PointerWentUp && input.PointerUpCameFirst)
+        {
+            Release();
+        }
+
         if (input.PointerWentDown)
         {
             PressDown();
         }
 
-        if (input.PointerWentUp)
+        if (input.PointerWentUp && !input.PointerUpCameFirst)
         {
             Release();
         }

@@ -48,7 +48,11 @@ public sealed class TouchControls
     internal void BeginFrame()
     {
         _down.Clear();
-        _down.UnionWith(_pending);
+        foreach (int code in _pending)
+        {
+            _down.Add(code);
+        }
+
         _pending.Clear();
         if (_runtime.Ui.IsTyping)
         {
