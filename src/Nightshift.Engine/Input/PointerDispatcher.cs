@@ -57,9 +57,9 @@ public sealed class PointerDispatcher
         _event.ScrollDelta = input.ScrollDelta;
 
         UpdateHover();
-        foreach (var node in _chain)
+        for (int i = 0; i < _chain.Count; i++)
         {
-            Send<IPointerOverHandler>(node, static (h, e) => h.OnPointerOver(e));
+            Send<IPointerOverHandler>(_chain[i], static (h, e) => h.OnPointerOver(e));
         }
 
         if (input.ScrollDelta != 0f && Nearest<IScrollHandler>(Hovered) is { } scrolled)
@@ -180,9 +180,10 @@ public sealed class PointerDispatcher
     {
         for (var node = from; node is not null && !node.IsSceneRoot; node = node.Parent)
         {
-            foreach (var component in node.Components)
+            var components = node.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (component is T && Listens(component))
+                if (components[i] is T && Listens(components[i]))
                 {
                     return node;
                 }
@@ -196,9 +197,10 @@ public sealed class PointerDispatcher
     {
         for (var node = from; node is not null && !node.IsSceneRoot; node = node.Parent)
         {
-            foreach (var component in node.Components)
+            var components = node.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (component is Selectable { Interactable: true } selectable && Listens(selectable))
+                if (components[i] is Selectable { Interactable: true } selectable && Listens(selectable))
                 {
                     return selectable;
                 }

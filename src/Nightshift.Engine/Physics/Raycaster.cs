@@ -11,8 +11,10 @@ public static class Raycaster
         hit = default;
         float best = maxDistance;
         bool found = false;
-        foreach (var collider in scene.ComponentsOfType<Collider>())
+        var colliders = scene.ComponentsOfType<Collider>();
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var collider = colliders[i];
             if (!collider.IsLive || collider.Raycast(ray) is not { } distance || distance > best || (found && distance == best))
             {
                 continue;

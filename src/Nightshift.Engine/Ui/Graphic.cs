@@ -7,7 +7,8 @@ namespace Nightshift.Engine.Ui;
 /// Something drawn over the 3D view inside its object's <see cref="RectTransform"/>: a
 /// picture or a text. Elements draw in tree order, parents before children and siblings
 /// in order, so the last drawn is on top; the pointer finds the topmost element under it
-/// that <see cref="AcceptsPointer"/>.
+/// that <see cref="AcceptsPointer"/>. A graphic on an object without a rectangle covers
+/// the whole screen.
 /// </summary>
 public abstract class Graphic : Component
 {
