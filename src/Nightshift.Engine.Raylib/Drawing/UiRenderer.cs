@@ -83,7 +83,7 @@ internal sealed class UiRenderer : IUiVisitor
             float size = text.FontSize * _screen.Scale;
             float x = left + Measure(text.Text.AsSpan(0, field.CaretPosition), size) - _shift;
             float y = top + ((height - size) / 2f);
-            DrawRectangleRec(new Rectangle(MathF.Round(x), MathF.Round(y), Math.Max(2f, MathF.Round(3f * _screen.Scale)), MathF.Round(size)), Convert.Color(text.DrawnColor));
+            DrawRectangleRec(new Rectangle(MathF.Round(x), MathF.Round(y), CaretWidth(), MathF.Round(size)), Convert.Color(text.DrawnColor));
         }
 
         _shiftedLabel = null;
@@ -100,11 +100,14 @@ internal sealed class UiRenderer : IUiVisitor
             return 0f;
         }
 
+        // The caret itself needs room inside the text's box, or a mask there would hide it.
         float size = text.FontSize * _screen.Scale;
-        float caret = (b.X - f.X) * _screen.Scale + Measure(text.Text.AsSpan(0, field.CaretPosition), size);
-        float room = (b.XMax - f.X) * _screen.Scale;
+        float caret = ((b.X - f.X) * _screen.Scale) + Measure(text.Text.AsSpan(0, field.CaretPosition), size);
+        float room = ((b.XMax - f.X) * _screen.Scale) - CaretWidth();
         return Math.Max(0f, caret - room);
     }
+
+    private float CaretWidth() => Math.Max(2f, MathF.Round(3f * _screen.Scale));
 
     private void DrawImage(Image image, UiRect rect, UiRect clip)
     {

@@ -86,7 +86,7 @@ public sealed class RectTransform : Component
 
     /// <summary>
     /// A fixed-size element pinned to one point of its parent, such as <see cref="UiAnchor.TopLeft"/>;
-    /// the pivot is the same point of the element unless given, so (20, −20) at the top left
+    /// the pivot is the same point of the element unless given, so (20, -20) at the top left
     /// keeps the element 20 units inside the corner.
     /// </summary>
     public RectTransform Anchored(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)

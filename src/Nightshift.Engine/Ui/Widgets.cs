@@ -100,19 +100,23 @@ public static class Widgets
         return toggle;
     }
 
-    /// <summary>A single-line text field with its "Text" and "Placeholder" labels, clipped to its frame.</summary>
+    /// <summary>
+    /// A single-line text field: a frame, and inside its padding a clipping "Text_Area" with
+    /// the "Placeholder" and "Text" labels.
+    /// </summary>
     public static TextField AddTextField(SceneObject parent, string name, string placeholder, Vector2 position, Vector2 size, ContentType contentType = ContentType.Standard)
     {
         var frame = AddPanel(parent, name, position, size, Style.FieldColor);
         Round(frame);
-        frame.SceneObject.AddComponent<RectMask>();
         var field = frame.SceneObject.AddComponent<TextField>();
         field.TargetGraphic = frame;
         field.ContentType = contentType;
+        var area = frame.SceneObject.CreateChild("Text_Area").AddComponent<RectTransform>().Stretched(Style.Padding, 0f, Style.Padding, 0f).SceneObject;
+        area.AddComponent<RectMask>();
         float fontSize = Math.Min(Style.FontSize, size.Y * 0.55f);
-        field.Placeholder = Caption(frame.SceneObject, "Placeholder", placeholder, TextAlignment.Left, Style.Padding, Style.PlaceholderColor);
+        field.Placeholder = Caption(area, "Placeholder", placeholder, TextAlignment.Left, 0f, Style.PlaceholderColor);
         field.Placeholder.FontSize = fontSize;
-        field.TextLabel = Caption(frame.SceneObject, "Text", string.Empty, TextAlignment.Left, Style.Padding, Style.TextColor);
+        field.TextLabel = Caption(area, "Text", string.Empty, TextAlignment.Left, 0f, Style.TextColor);
         field.TextLabel.FontSize = fontSize;
         return field;
     }

@@ -25,6 +25,9 @@ public static class WidgetSampleScene
         "配电房", "通风管道", "仓库", "员工休息室", "监控室", "奖品柜台", "音乐盒角落", "装卸区", "地下室", "屋顶",
     ];
 
+    // Long enough to wrap over three lines of the list's width, full-width punctuation included.
+    private const string ListAbout = "每个摄像头对应设施里的一个房间。点击一行切换画面；用滚轮或拖动右侧的滚动条翻看，滚动条的值为 1 时显示列表顶部。";
+
     public static void Build(Scene scene)
     {
         var panel = scene.CreateObject("Widget_Sample").AddComponent<Widget_Sample_Panel>();
@@ -82,7 +85,7 @@ public static class WidgetSampleScene
         var seed = Widgets.AddTextField(box, "Seed_Field", "种子（整数，可为负）", new Vector2(0, -20), new Vector2(520, 64), ContentType.Integer);
         seed.OnEndEdit.AddListener(text => panel.on_field_edited("Seed_Field", text));
         var name = Widgets.AddTextField(box, "Name_Field", "值班员姓名", new Vector2(0, -98), new Vector2(520, 64));
-        name.CharacterLimit = 24;
+        name.CharacterLimit = 40;
         name.OnEndEdit.AddListener(text => panel.on_field_edited("Name_Field", text));
         panel.field_echo_label = Widgets.AddLabel(box, "Field_Echo", "结束编辑：—", new Vector2(0, -158), new Vector2(520, 40), 26, TextAlignment.Left, HintColor);
 
@@ -167,11 +170,13 @@ public static class WidgetSampleScene
         var content = view.Content!.SceneObject;
         Widgets.AddLabel(content, "List_Heading", "摄像头列表（滚轮或拖动滚动条）", Vector2.Zero, new Vector2(500, 56), 30, TextAlignment.Left, HeadingColor)
             .SceneObject.GetComponent<RectTransform>()!.Anchored(UiAnchor.Top, new Vector2(0, -8), new Vector2(500, 56));
+        var about = Widgets.AddLabel(content, "List_About", ListAbout, Vector2.Zero, Vector2.Zero, 24, TextAlignment.TopLeft, HintColor);
+        about.SceneObject.GetComponent<RectTransform>()!.Anchored(UiAnchor.Top, new Vector2(0, -68), new Vector2(500, 100));
         for (int i = 0; i < Rooms.Length; i++)
         {
             string room = Rooms[i];
             var row = Widgets.AddButton(content, $"Row_{i + 1:00}", $"CAM {i + 1:00} — {room}", Vector2.Zero, new Vector2(500, rowHeight), () => panel.on_list_row_pressed(room));
-            row.GetComponent<RectTransform>()!.Anchored(UiAnchor.Top, new Vector2(0, -72 - (i * (rowHeight + gap))), new Vector2(500, rowHeight));
+            row.GetComponent<RectTransform>()!.Anchored(UiAnchor.Top, new Vector2(0, -180 - (i * (rowHeight + gap))), new Vector2(500, rowHeight));
             var caption = row.GetComponentInChildren<Label>()!;
             caption.Alignment = TextAlignment.Left;
             caption.FontSize = 28;
