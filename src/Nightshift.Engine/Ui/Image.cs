@@ -18,7 +18,8 @@ public sealed class Image : Graphic
 
     public Rendering.Color OutlineColor { get; set; } = Rendering.Color.White;
 
-    public FillMethod FillMethod { get; set; } = FillMethod.None;
+    /// <summary>How a fill amount below 1 shows; horizontal unless the picture says otherwise.</summary>
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
     /// <summary>Starts the fill from the other end: right, top, or anticlockwise.</summary>
     public bool FillFromEnd { get; set; }

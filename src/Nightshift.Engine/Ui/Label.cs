@@ -9,12 +9,19 @@ namespace Nightshift.Engine.Ui;
 /// </summary>
 public sealed class Label : Graphic
 {
+    private string _text = string.Empty;
+
     public Label()
     {
         AcceptsPointer = false;
     }
 
-    public string Text { get; set; } = string.Empty;
+    /// <summary>The text shown; null reads as empty.</summary>
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? string.Empty;
+    }
 
     /// <summary>Height of a line of text in reference units.</summary>
     public float FontSize { get; set; } = 36f;
