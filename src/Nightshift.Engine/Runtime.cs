@@ -1,13 +1,16 @@
+using Nightshift.Engine.Input;
 using Nightshift.Engine.Platform;
 using Nightshift.Engine.Random;
 using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Timing;
+using Nightshift.Engine.Ui;
 
 namespace Nightshift.Engine;
 
 /// <summary>
 /// The engine as one running game sees it: the log, the clocks, the global random
-/// generator, the scenes and the frame loop, plus the devices the host plugged in.
+/// generator, the scenes and the frame loop, the input and the interface, plus the
+/// devices the host plugged in.
 /// Behaviours reach it through <see cref="Component.Runtime"/>.
 /// </summary>
 public sealed class Runtime
@@ -17,6 +20,10 @@ public sealed class Runtime
         Log = log ?? new Log();
         Scenes = new SceneManager(this);
         Loop = new FrameLoop(this);
+        Input = new GameInput(Log);
+        Ui = new UiSystem();
+        Pointer = new PointerDispatcher(this);
+        TouchControls = new TouchControls(this);
     }
 
     public Log Log { get; }
@@ -28,6 +35,18 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
 
     public FrameLoop Loop { get; }
+
+    /// <summary>Keys, pointer and typed text of this frame; the host plugs its device in here.</summary>
+    public GameInput Input { get; }
+
+    /// <summary>How the interface sits in the window, and which control is selected.</summary>
+    public UiSystem Ui { get; }
+
+    /// <summary>What the pointer is over and what it pressed, in the interface or the 3D view.</summary>
+    public PointerDispatcher Pointer { get; }
+
+    /// <summary>On-screen and hardware controls mapped to key codes (A, B, C, D, Escape).</summary>
+    public TouchControls TouchControls { get; }
 
     /// <summary>True once something asked the program to end; hosts stop after the current frame.</summary>
     public bool QuitRequested { get; private set; }

@@ -1,10 +1,8 @@
-using System.Numerics;
 using Nightshift.Engine.Hosting;
 using Nightshift.Engine.Platform;
 using Nightshift.Engine.Raylib.Text;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
-using Nightshift.Engine.Ui;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Camera = Nightshift.Engine.Rendering.Camera;
@@ -21,18 +19,15 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly Log _log;
     private readonly MeshLibrary _meshes = new();
     private readonly GameFont _font;
-    private readonly Action<SceneObject> _drawOverlayNode;
+    private readonly UiRenderer _ui;
     private Material _material;
-    private int _width;
-    private int _height;
-    private float _uiScale;
 
     public RaylibRenderer(Log log, string fontPath)
     {
         _log = log;
         _font = new GameFont(fontPath);
         _material = LoadMaterialDefault();
-        _drawOverlayNode = DrawOverlayNode;
+        _ui = new UiRenderer(_font);
     }
 
     /// <summary>Where to save the next frame drawn, if anywhere.</summary>
@@ -43,9 +38,6 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     public void Draw(Scene scene)
     {
         _font.Refresh();
-        _width = GetScreenWidth();
-        _height = GetScreenHeight();
-        _uiScale = ReferenceScreen.Scale(_width, _height);
 
         BeginDrawing();
         var camera = Camera.ActiveIn(scene);
@@ -55,7 +47,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
             Draw3D(scene, camera);
         }
 
-        SceneWalker.VisitActive(scene.Root, _drawOverlayNode);
+        _ui.Draw(scene);
 
         if (ScreenshotPath is { } path)
         {
@@ -109,70 +101,4 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         Math.Min(1f, material.Color.G + material.Emission.G),
         Math.Min(1f, material.Color.B + material.Emission.B),
         material.Color.A);
-
-    private void DrawOverlayNode(SceneObject node)
-    {
-        var label = node.GetComponent<Label>();
-        if (label is null || !label.Enabled || string.IsNullOrEmpty(label.Text))
-        {
-            return;
-        }
-
-        var rect = node.GetComponent<RectTransform>()?.WorldRect ?? ReferenceScreen.Bounds;
-
-        DrawLabel(label, rect);
-    }
-
-    private void DrawLabel(Label label, UiRect rect)
-    {
-        string text = label.Text;
-        _font.Require(text);
-        float size = label.FontSize * _uiScale;
-        var topLeft = ReferenceScreen.ToWindow(new Vector2(rect.X, rect.YMax), _width, _height);
-        float boxWidth = rect.Width * _uiScale, boxHeight = rect.Height * _uiScale;
-
-        int lines = 1;
-        foreach (char ch in text)
-        {
-            if (ch == '\n')
-            {
-                lines++;
-            }
-        }
-
-        float lineHeight = size * 1.2f;
-        float blockHeight = lines * lineHeight;
-        float y = topLeft.Y + VerticalOffset(label.Alignment, boxHeight, blockHeight);
-        var color = Convert.Color(label.Color);
-        int start = 0;
-        while (start <= text.Length)
-        {
-            int end = text.IndexOf('\n', start);
-            if (end < 0)
-            {
-                end = text.Length;
-            }
-
-            var line = text.AsSpan(start, end - start);
-            float width = _font.MeasureLine(line, size);
-            float x = topLeft.X + HorizontalOffset(label.Alignment, boxWidth, width);
-            _font.DrawLine(line, new Vector2(x, y + ((lineHeight - size) / 2f)), size, color);
-            y += lineHeight;
-            start = end + 1;
-        }
-    }
-
-    private static float HorizontalOffset(TextAlignment a, float box, float width) => a switch
-    {
-        TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => 0,
-        TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => box - width,
-        _ => (box - width) / 2f,
-    };
-
-    private static float VerticalOffset(TextAlignment a, float box, float height) => a switch
-    {
-        TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => 0,
-        TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => box - height,
-        _ => (box - height) / 2f,
-    };
 }

@@ -1,4 +1,5 @@
 using Nightshift.Engine.Raylib.Drawing;
+using Nightshift.Engine.Raylib.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -33,6 +34,7 @@ public sealed class RaylibWindowHost : IDisposable
         SetTargetFPS(options.TargetFps);
         _renderer = new RaylibRenderer(runtime.Log, options.FontPath);
         runtime.Loop.Renderer = _renderer;
+        runtime.Input.Device = new RaylibInputDevice(runtime);
     }
 
     public RaylibRenderer Renderer => _renderer;
@@ -61,6 +63,7 @@ public sealed class RaylibWindowHost : IDisposable
                 _renderer.ScreenshotPath = screenshotPath;
             }
 
+            _runtime.Ui.SetWindowSize(GetScreenWidth(), GetScreenHeight());
             _runtime.Loop.RunFrame(dt);
             FramesRun++;
             elapsed += dt;
@@ -83,6 +86,11 @@ public sealed class RaylibWindowHost : IDisposable
 
         _open = false;
         _runtime.Loop.Renderer = Engine.Hosting.NullRenderer.Instance;
+        if (_runtime.Input.Device is RaylibInputDevice)
+        {
+            _runtime.Input.Device = Engine.Input.NoInputDevice.Instance;
+        }
+
         _renderer.Dispose();
         CloseWindow();
     }

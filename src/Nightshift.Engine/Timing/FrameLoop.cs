@@ -10,8 +10,6 @@ public sealed class FrameLoop
 
     internal FrameLoop(Runtime runtime) => _runtime = runtime;
 
-    public IFrameInput Input { get; set; } = NullInput.Instance;
-
     public IFrameRenderer Renderer { get; set; } = NullRenderer.Instance;
 
     /// <summary>Measurements of every frame, kept only when the host asks for them.</summary>
@@ -24,8 +22,8 @@ public sealed class FrameLoop
         var time = _runtime.Time;
         long began = Stopwatch.GetTimestamp();
 
-        // 1. Input: sample the devices once, so every hook of this frame sees the same keys and pointer.
-        Input.BeginFrame(_runtime);
+        // 1. Input: poll the device once, so every hook of this frame sees the same keys and pointer.
+        _runtime.Input.BeginFrame();
 
         // 2. Clocks: cap the frame time, apply the time scale, count the fixed steps due.
         time.BeginFrame(frameSeconds);
@@ -39,7 +37,13 @@ public sealed class FrameLoop
             Stats?.AddSceneStart(scene.BuildIndex, startSeconds * 1000.0);
         }
 
-        // 4. Fixed steps, zero or more, from the scaled time accumulated so far.
+        // 4. Pointer events: the interface element or 3D collider under the pointer hears
+        //    enter, exit, over, down, up and click; then the touch-controls layer settles
+        //    which mapped controls went down this frame.
+        _runtime.Pointer.Dispatch(scene);
+        _runtime.TouchControls.BeginFrame();
+
+        // 5. Fixed steps, zero or more, from the scaled time accumulated so far.
         for (int i = 0; i < time.FixedStepsThisFrame; i++)
         {
             time.BeginFixedStep();
@@ -53,18 +57,18 @@ public sealed class FrameLoop
             }
         }
 
-        // 5. Per-frame hooks, then the late per-frame hooks (cameras and followers).
+        // 6. Per-frame hooks, then the late per-frame hooks (cameras and followers).
         scene.RunUpdate();
 
-        // 6. Objects destroyed during the frame leave the scene now.
+        // 7. Objects destroyed during the frame leave the scene now.
         scene.DestroyPending();
 
-        // 7. A scene load requested during the frame replaces the scene.
+        // 8. A scene load requested during the frame replaces the scene.
         _runtime.Scenes.ApplyPendingLoad();
 
         long updated = Stopwatch.GetTimestamp();
 
-        // 8. Draw whatever scene is current now.
+        // 9. Draw whatever scene is current now.
         Renderer.Draw(_runtime.Scenes.Current!);
 
         long drawn = Stopwatch.GetTimestamp();

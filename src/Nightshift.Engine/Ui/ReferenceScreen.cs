@@ -4,8 +4,8 @@ namespace Nightshift.Engine.Ui;
 
 /// <summary>
 /// Interface layouts are authored on a 1920×1080 reference screen with the origin at its
-/// centre and y up. The window shows that screen scaled to fit, keeping its aspect: the
-/// unused strip on the wider side is left to the 3D view.
+/// centre and y up. The window shows that screen scaled to fit, keeping its aspect; on a
+/// window of another shape the screen grows on the longer side (see <see cref="ScreenLayout"/>).
 /// </summary>
 public static class ReferenceScreen
 {

@@ -25,6 +25,7 @@ public static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame to FILE before quitting (window only).", HelpName = "FILE" };
         var log = new Option<string?>("--log") { Description = "Also write the log to FILE.", HelpName = "FILE" };
         var bench = new Option<bool>("--bench") { Description = "Print frame timings (update and draw: median, 95th percentile, maximum) when the run ends." };
+        var inputScript = new Option<string?>("--input-script") { Description = "Replay the keys, clicks and text in FILE instead of the keyboard and mouse.", HelpName = "FILE" };
 
         // The night's settings, read as the setup screen reads its fields.
         var seed = new Option<string?>("--seed") { Description = "Seed of the night: a whole number, or any text (hashed the same way every run).", HelpName = "N" };
@@ -43,7 +44,7 @@ public static class CommandLine
 
         var root = new RootCommand("Nightshift: survive the night shift in the security office until 6 AM.")
         {
-            headless, fps, frames, seconds, scene, screenshot, log, bench,
+            headless, fps, frames, seconds, scene, screenshot, log, bench, inputScript,
             seed, difficulty, width, height, min, max, option, printMap,
         };
         root.Validators.Add(r =>
@@ -99,6 +100,7 @@ public static class CommandLine
                 LogFile = result.GetValue(log),
                 Bench = result.GetValue(bench),
                 Night = night == Night_Launch_Settings.Unchanged ? null : night,
+                InputScript = result.GetValue(inputScript),
             },
             0);
     }

@@ -1,6 +1,7 @@
 using Nightshift.Content;
 using Nightshift.Engine;
 using Nightshift.Engine.Hosting;
+using Nightshift.Engine.Input;
 using Nightshift.Engine.Platform;
 using Nightshift.Engine.Raylib.Hosting;
 using Nightshift.Engine.Timing;
@@ -14,6 +15,12 @@ public static class GameLauncher
 
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
     {
+        InputScript? script = null;
+        if (options.InputScript is { } scriptPath && !TryReadScript(scriptPath, error, out script))
+        {
+            return CommandLine.BadUsage;
+        }
+
         using var console = new TextLogSink(output);
         TextLogSink? file = null;
         try
@@ -40,7 +47,12 @@ public static class GameLauncher
 
             var stats = options.Bench ? new FrameStats() : null;
             runtime.Loop.Stats = stats;
-            int code = options.Headless ? RunHeadless(runtime, options) : RunWindow(runtime, options, error);
+            var replay = script is null ? null : new ScriptedInputDevice(script, runtime);
+            int code = options.Headless ? RunHeadless(runtime, options, replay) : RunWindow(runtime, options, replay, error);
+            if (replay is { Failed: true })
+            {
+                code = Failed;
+            }
             if (stats is not null)
             {
                 output.WriteLine(stats.Report());
@@ -50,15 +62,41 @@ public static class GameLauncher
         }
     }
 
-    private static int RunHeadless(Runtime runtime, LaunchOptions options)
+    /// <summary>Reads and checks the whole script before anything starts; a bad line is reported with its number.</summary>
+    private static bool TryReadScript(string path, TextWriter error, out InputScript? script)
+    {
+        script = null;
+        try
+        {
+            script = InputScript.Parse(File.ReadAllText(path));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"nightshift: cannot read the input script '{path}': {e.Message}");
+        }
+        catch (InputScriptException e)
+        {
+            error.WriteLine($"nightshift: input script '{path}', {e.Message}");
+        }
+
+        return false;
+    }
+
+    private static int RunHeadless(Runtime runtime, LaunchOptions options, IInputDevice? replay)
     {
         var host = new HeadlessHost(runtime, options.Fps);
+        if (replay is not null)
+        {
+            runtime.Input.Device = replay;
+        }
+
         runtime.Scenes.LoadNow(options.Scene);
         host.Run(options.Frames, options.Seconds);
         return 0;
     }
 
-    private static int RunWindow(Runtime runtime, LaunchOptions options, TextWriter error)
+    private static int RunWindow(Runtime runtime, LaunchOptions options, IInputDevice? replay, TextWriter error)
     {
         RaylibWindowHost host;
         try
@@ -73,6 +111,12 @@ public static class GameLauncher
 
         using (host)
         {
+            if (replay is not null)
+            {
+                // The script stands in for the window's keyboard and mouse.
+                runtime.Input.Device = replay;
+            }
+
             runtime.Scenes.LoadNow(options.Scene);
             host.Run(options.Frames, options.Seconds, options.Screenshot);
         }

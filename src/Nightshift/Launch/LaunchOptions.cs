@@ -29,4 +29,6 @@ public sealed record LaunchOptions
 
     /// <summary>Night settings to write into the settings record before the first scene; null leaves the record alone.</summary>
     public Night.Night_Launch_Settings? Night { get; init; }
+    /// <summary>Replay this input script instead of reading the keyboard and mouse.</summary>
+    public string? InputScript { get; init; }
 }

@@ -9,9 +9,13 @@ public static class GameScenes
     public const int Frontend = 0;
     public const int Night = 1;
 
+    /// <summary>A developer scene with one of every widget, for trying the interface and input scripts.</summary>
+    public const int WidgetSample = 90;
+
     public static void Register(SceneManager scenes)
     {
         scenes.Register(new SceneDefinition(Frontend, "Frontend", FrontendScene.Build));
         scenes.Register(new SceneDefinition(Night, "Night", NightScene.Build));
+        scenes.Register(new SceneDefinition(WidgetSample, "Widget_Sample", WidgetSampleScene.Build));
     }
 }

@@ -22,10 +22,10 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = Parse("--headless", "--fps", "30", "--frames", "90", "--seconds", "2.5", "--scene", "0", "--log", "night.log", "--bench").Outcome.Options!;
+        var options = Parse("--headless", "--fps", "30", "--frames", "90", "--seconds", "2.5", "--scene", "0", "--log", "night.log", "--bench", "--input-script", "night.txt").Outcome.Options!;
 
         Assert.Equal(
-            new LaunchOptions { Headless = true, Fps = 30, Frames = 90, Seconds = 2.5, Scene = 0, LogFile = "night.log", Bench = true },
+            new LaunchOptions { Headless = true, Fps = 30, Frames = 90, Seconds = 2.5, Scene = 0, LogFile = "night.log", Bench = true, InputScript = "night.txt" },
             options);
     }
 
@@ -38,6 +38,7 @@ public sealed class CommandLineTests
     [InlineData("--scene", "-1")]
     [InlineData("--scene")]
     [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--input-script")]
     public void A_bad_option_or_value_is_refused_with_status_two(params string[] args)
     {
         var (outcome, _, err) = Parse(args);
@@ -55,7 +56,7 @@ public sealed class CommandLineTests
 
         Assert.Null(outcome.Options);
         Assert.Equal(0, outcome.ExitCode);
-        foreach (var name in new[] { "--headless", "--fps", "--frames", "--seconds", "--scene", "--screenshot", "--log", "--bench" })
+        foreach (var name in new[] { "--headless", "--fps", "--frames", "--seconds", "--scene", "--screenshot", "--log", "--bench", "--input-script" })
         {
             Assert.Contains(name, output);
         }

@@ -1,0 +1,7 @@
+namespace Nightshift.Engine.Input;
+
+/// <summary>Hears when the pointer comes over the object (or one of its children).</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEvent pointer);
+}
