@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Nightshift.Engine.Platform;
 
 namespace Nightshift.Launch;
 
@@ -24,6 +25,9 @@ public static class CommandLine
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame to FILE before quitting (window only).", HelpName = "FILE" };
         var log = new Option<string?>("--log") { Description = "Also write the log to FILE.", HelpName = "FILE" };
         var bench = new Option<bool>("--bench") { Description = "Print frame timings (update and draw: median, 95th percentile, maximum) when the run ends." };
+        var platform = new Option<string>("--platform") { Description = "Behave as this kind of machine, to try the mobile paths on a desktop.", DefaultValueFactory = _ => "desktop", HelpName = "desktop|mobile|android" };
+        var exportSounds = new Option<string?>("--export-sounds") { Description = "Write every synthesised sound into DIR as a WAV file, then exit (for checking sounds).", HelpName = "DIR" };
+        platform.AcceptOnlyFromAmong("desktop", "mobile", "android");
 
         fps.Validators.Add(r => Check<int>(r, v => v > 0, "--fps"));
         frames.Validators.Add(r => Check<long?>(r, v => v is null or >= 0, "--frames", orZero: true));
@@ -32,7 +36,7 @@ public static class CommandLine
 
         var root = new RootCommand("Nightshift: survive the night shift in the security office until 6 AM.")
         {
-            headless, fps, frames, seconds, scene, screenshot, log, bench,
+            headless, fps, frames, seconds, scene, screenshot, log, bench, platform, exportSounds,
         };
         root.Validators.Add(r =>
         {
@@ -71,6 +75,8 @@ public static class CommandLine
                 Screenshot = result.GetValue(screenshot),
                 LogFile = result.GetValue(log),
                 Bench = result.GetValue(bench),
+                Platform = result.GetValue(platform) switch { "mobile" => PlatformKind.Mobile, "android" => PlatformKind.Android, _ => PlatformKind.Desktop },
+                ExportSounds = result.GetValue(exportSounds),
             },
             0);
     }

@@ -1,3 +1,4 @@
+using Nightshift.Audio;
 using Nightshift.Content;
 using Nightshift.Engine;
 using Nightshift.Engine.Hosting;
@@ -29,7 +30,13 @@ public static class GameLauncher
         using (file)
         {
             var log = file is null ? new Log(console) : new Log(console, file);
+            if (options.ExportSounds is { } folder)
+            {
+                return Clip_Export.write_all(folder, log) ? 0 : Failed;
+            }
+
             var runtime = new Runtime(log);
+            runtime.Display = new DisplayRecord { Platform = options.Platform };
             GameScenes.Register(runtime.Scenes);
             if (!runtime.Scenes.Exists(options.Scene))
             {

@@ -1,3 +1,5 @@
+using Nightshift.Engine.Platform;
+
 namespace Nightshift.Launch;
 
 /// <summary>What the command line asked for.</summary>
@@ -26,4 +28,10 @@ public sealed record LaunchOptions
 
     /// <summary>Print frame timings when the run ends.</summary>
     public bool Bench { get; init; }
+
+    /// <summary>The kind of machine the game behaves as (mobile and Android for trying those paths).</summary>
+    public PlatformKind Platform { get; init; } = PlatformKind.Desktop;
+
+    /// <summary>Write every synthesised sound into this folder as a WAV file instead of running the game.</summary>
+    public string? ExportSounds { get; init; }
 }
