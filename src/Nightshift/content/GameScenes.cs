@@ -8,8 +8,12 @@ public static class GameScenes
 {
     public const int Frontend = 0;
 
+    /// <summary>A developer scene showing animation, lights, screen effects and synthesised sound.</summary>
+    public const int MediaSample = 91;
+
     public static void Register(SceneManager scenes)
     {
         scenes.Register(new SceneDefinition(Frontend, "Frontend", FrontendScene.Build));
+        scenes.Register(new SceneDefinition(MediaSample, "Media_Sample", MediaSampleScene.Build));
     }
 }

@@ -9,7 +9,7 @@ public sealed class FilmGrainEffect
     public bool Enabled { get; set; }
 
     /// <summary>How strong the grain is, 0 to 1.</summary>
-    public float Intensity { get; set; } = 0.3f;
+    public float Intensity { get; set; } = 0.12f;
 
     /// <summary>Grain size in screen pixels.</summary>
     public float Size { get; set; } = 1.6f;

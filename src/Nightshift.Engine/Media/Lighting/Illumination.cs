@@ -1,11 +1,11 @@
 using System.Numerics;
-using Nightshift.Engine.Rendering;
 
 namespace Nightshift.Engine.Media.Lighting;
 
 /// <summary>
-/// How much light reaches a point. The lit shader does the same sums per pixel; the
-/// plain drawing path (no shaders) uses these to light each object at its centre.
+/// How lamps fade with distance and across a spot's cone. The lit shader does the same
+/// sums per pixel; the plain drawing path (no shaders) uses these to light each object
+/// at its centre.
 /// </summary>
 public static class Illumination
 {
@@ -42,21 +42,5 @@ public static class Illumination
     {
         float half = spotAngle * 0.5f * MathF.PI / 180f;
         return (MathF.Cos(half), MathF.Cos(half * 0.8f));
-    }
-
-    /// <summary>The light falling on <paramref name="point"/>: the ambient plus every chosen lamp, without regard to which way the surface faces.</summary>
-    public static Color At(Vector3 point, Color ambient, ReadOnlySpan<Light> lights)
-    {
-        float r = ambient.R, g = ambient.G, b = ambient.B;
-        foreach (var light in lights)
-        {
-            var toPoint = point - light.Transform.Position;
-            float k = light.Intensity * Falloff(toPoint.Length(), light.Range) * Cone(light, toPoint);
-            r += light.Color.R * k;
-            g += light.Color.G * k;
-            b += light.Color.B * k;
-        }
-
-        return new Color(r, g, b);
     }
 }
