@@ -11,8 +11,10 @@ namespace Nightshift.Engine.Raylib.Drawing;
 /// </summary>
 internal sealed class DrawList
 {
-    private static readonly NearestFirst ByDistance = new();
+    // One delegate for the life of the program: sorting a span with it allocates nothing.
+    private static readonly Comparison<Item> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private Item[] _items = new Item[256];
+    private int _lastCount;
 
     public ReadOnlySpan<Item> Collect(Scene scene, Vector3 eye)
     {
@@ -34,14 +36,17 @@ internal sealed class DrawList
             _items[count++] = new Item(renderer, world, Vector3.DistanceSquared(centre, eye));
         }
 
-        Array.Sort(_items, 0, count, ByDistance);
-        return _items.AsSpan(0, count);
+        // Let go of the renderers of objects (or scenes) that are gone.
+        if (count < _lastCount)
+        {
+            Array.Clear(_items, count, _lastCount - count);
+        }
+
+        _lastCount = count;
+        var items = _items.AsSpan(0, count);
+        items.Sort(NearestFirst);
+        return items;
     }
 
     internal readonly record struct Item(MeshRenderer Renderer, Matrix4x4 World, float Distance);
-
-    private sealed class NearestFirst : IComparer<Item>
-    {
-        public int Compare(Item a, Item b) => a.Distance.CompareTo(b.Distance);
-    }
 }

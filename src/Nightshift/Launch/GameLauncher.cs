@@ -35,9 +35,7 @@ public static class GameLauncher
                 return Clip_Export.write_all(folder, log) ? 0 : Failed;
             }
 
-            var runtime = new Runtime(log);
-            runtime.Display = new DisplayRecord { Platform = options.Platform };
-            GameScenes.Register(runtime.Scenes);
+            var runtime = Build(options, log);
             if (!runtime.Scenes.Exists(options.Scene))
             {
                 error.WriteLine($"nightshift: scene {options.Scene} does not exist yet; the game has scenes {string.Join(", ", runtime.Scenes.Definitions.Select(d => d.BuildIndex))}.");
@@ -54,6 +52,15 @@ public static class GameLauncher
 
             return code;
         }
+    }
+
+    /// <summary>The engine as the options set it up: its log, the kind of platform it answers for, the game's scenes.</summary>
+    internal static Runtime Build(LaunchOptions options, Log log)
+    {
+        var runtime = new Runtime(log);
+        runtime.Display = new DisplayRecord { Platform = options.Platform };
+        GameScenes.Register(runtime.Scenes);
+        return runtime;
     }
 
     private static int RunHeadless(Runtime runtime, LaunchOptions options)
