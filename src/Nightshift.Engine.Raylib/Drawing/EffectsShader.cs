@@ -9,7 +9,7 @@ namespace Nightshift.Engine.Raylib.Drawing;
 /// <summary>The screen-effects program and its uniform slots, looked up once.</summary>
 internal sealed class EffectsShader : IDisposable
 {
-    private readonly int _tint, _tone, _grain, _screen, _resolution;
+    private readonly int _tint, _tone, _grain, _screen;
     private bool _disposed;
 
     private EffectsShader(Shader shader)
@@ -19,7 +19,6 @@ internal sealed class EffectsShader : IDisposable
         _tone = GetShaderLocation(shader, "tone");
         _grain = GetShaderLocation(shader, "grain");
         _screen = GetShaderLocation(shader, "screen");
-        _resolution = GetShaderLocation(shader, "resolution");
     }
 
     public Shader Shader { get; }
@@ -38,13 +37,12 @@ internal sealed class EffectsShader : IDisposable
     }
 
     /// <summary>Sets the look; <paramref name="seed"/> moves the grain from frame to frame.</summary>
-    public void Set(in ScreenEffects fx, float seed, int width, int height)
+    public void Set(in ScreenEffects fx, float seed)
     {
         SetShaderValue(Shader, _tint, new Vector3(fx.Tint.R, fx.Tint.G, fx.Tint.B), ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _tone, new Vector4(fx.Saturation, fx.Brightness, fx.Contrast, fx.Flicker), ShaderUniformDataType.Vec4);
         SetShaderValue(Shader, _grain, new Vector4(fx.Grain, fx.GrainSize, seed, 0f), ShaderUniformDataType.Vec4);
         SetShaderValue(Shader, _screen, new Vector4(fx.Scanlines, fx.ScanlineCount, fx.Vignette, fx.Distortion), ShaderUniformDataType.Vec4);
-        SetShaderValue(Shader, _resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
     }
 
     public void Dispose()

@@ -80,7 +80,7 @@ public sealed unsafe class SceneRenderer3D : IDisposable
             EndTextureMode();
 
             float seed = (float)(scene.Runtime.Time.UnscaledTimeSinceStart % 97.0);
-            _effects.Set(fx, seed, width, height);
+            _effects.Set(fx, seed);
             BeginShaderMode(_effects.Shader);
             _target.DrawUpright();
             EndShaderMode();

@@ -7,7 +7,8 @@ namespace Nightshift.Engine.Raylib.Drawing;
 /// </summary>
 internal static class ShaderSources
 {
-    public const int MaxLights = 8;
+    /// <summary>The lamps one draw can take; the GLSL below spells the same number as MAX_LIGHTS.</summary>
+    public const int MaxLights = Engine.Media.Lighting.LightPicker.MaxLights;
 
     public const string LitVertex = """
         #version 330
@@ -102,7 +103,6 @@ internal static class ShaderSources
         uniform vec4 tone;        // saturation, brightness, contrast, flicker
         uniform vec4 grain;       // amount, size in pixels, time seed, unused
         uniform vec4 screen;      // scanline darkness, scanline count, vignette, distortion
-        uniform vec2 resolution;
         out vec4 finalColor;
 
         float hash(vec2 p)
