@@ -12,10 +12,14 @@ public static class GameScenes
     /// <summary>A developer scene with one of every widget, for trying the interface and input scripts.</summary>
     public const int WidgetSample = 90;
 
+    /// <summary>A developer scene showing animation, lights, screen effects and synthesised sound.</summary>
+    public const int MediaSample = 91;
+
     public static void Register(SceneManager scenes)
     {
         scenes.Register(new SceneDefinition(Frontend, "Frontend", FrontendScene.Build));
         scenes.Register(new SceneDefinition(Night, "Night", NightScene.Build));
         scenes.Register(new SceneDefinition(WidgetSample, "Widget_Sample", WidgetSampleScene.Build));
+        scenes.Register(new SceneDefinition(MediaSample, "Media_Sample", MediaSampleScene.Build));
     }
 }
