@@ -30,6 +30,9 @@ public static class Office_Room
         var kit = Room_Kit.Begin(root, up: false, down: false, left: true, right: true);
         kit.Room.is_goal_room = true;
 
+        // The office is seen with the player's own eyes, not through a security camera.
+        kit.Room.show_camera_filter = false;
+
         var view = kit.Security_Camera(new Vector3(0f, 1.5f, -1.9f), new Vector3(0f, 1.3f, 2f), field_of_view: 62f, background: 0x000000);
         view.Name = "Office_View";
         view.AddComponent<Player_Office_Camera>();
