@@ -1,3 +1,4 @@
+using Nightshift.Content.Animatronics;
 using Nightshift.Content.Rooms;
 using Nightshift.Engine.Scenes;
 using Nightshift.Night;
@@ -25,6 +26,7 @@ public static class NightScene
         manager.room_prefabs_list = Room_Catalogue.ordinary_rooms();
         manager.special_room_prefabs_list = Room_Catalogue.special_rooms();
         manager.rooms_spawn_root = rooms.Transform;
+        manager.animatronic_prefab_list = Animatronic_Catalogue.animatronics();
         manager.animatronic_move_sound_effect_list = [.. random_noises];
     }
 }
