@@ -1,4 +1,5 @@
 using Nightshift.Audio;
+using Nightshift.Content.Ui;
 using Nightshift.Content.Rooms;
 using Nightshift.Effects;
 using Nightshift.Engine.Media.Effects;
@@ -34,6 +35,9 @@ public static class NightScene
         Build_Effects(scene, manager);
         manager.sound_effects_manager = Sound_Effect_Kit.add_manager(scene, Sound_Effect_Sets.night);
         Build_Ambience(scene, manager);
+
+        // Last, so the pause menu and the break lie over the rest of the interface.
+        Pause_Panels.add_to(scene);
     }
 
     /// <summary>
