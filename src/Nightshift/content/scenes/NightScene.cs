@@ -1,5 +1,6 @@
 using Nightshift.Audio;
 using Nightshift.Content.Animatronics;
+using Nightshift.Content.Ui;
 using Nightshift.Content.Rooms;
 using Nightshift.Effects;
 using Nightshift.Engine.Media.Effects;
@@ -36,16 +37,20 @@ public static class NightScene
         Build_Effects(scene, manager);
         manager.sound_effects_manager = Sound_Effect_Kit.add_manager(scene, Sound_Effect_Sets.night);
         Build_Ambience(scene, manager);
+
+        // Last, so the pause menu and the break lie over the rest of the interface.
+        Pause_Panels.add_to(scene);
     }
 
     /// <summary>
-    /// The effect camera every room's view is drawn through, and the volume whose look the
-    /// controller swaps. The night opens in the office, so the volume starts on its look.
+    /// The effect cameras every room's view is drawn through (one of three, chosen when the
+    /// night starts), and the volume whose look the controller swaps. The night opens in the
+    /// office, so the volume starts on its look.
     /// </summary>
     private static void Build_Effects(Scene scene, Game_Manager manager)
     {
+        Effects_Camera_Kit.add_to(scene, use_camera_effects: true);
         var effects = scene.CreateObject("Effects");
-        effects.AddComponent<EffectCamera>();
         var volume = effects.AddComponent<EffectVolume>();
         manager.effects_volume = volume;
         manager.in_camera_profile = Night_Effect_Profiles.in_camera();
