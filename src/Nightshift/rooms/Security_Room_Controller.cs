@@ -12,7 +12,7 @@ namespace Nightshift.Rooms;
 /// its spot outside. Without power the doors stand open, the lights and cameras die and
 /// the office goes dark until a refill.
 /// </summary>
-public sealed partial class Security_Room_Controller : Generic_Room
+public sealed partial class Security_Room_Controller : Generic_Room, IOffice_Doors
 {
     public const float DOOR_OPEN_Y = 3f;
     public const float DOOR_CLOSE_Y = 1f;
