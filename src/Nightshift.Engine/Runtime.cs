@@ -1,4 +1,5 @@
 using Nightshift.Engine.Input;
+using Nightshift.Engine.Media.Audio;
 using Nightshift.Engine.Platform;
 using Nightshift.Engine.Random;
 using Nightshift.Engine.Scenes;
@@ -24,6 +25,10 @@ public sealed class Runtime
         Ui = new UiSystem();
         Pointer = new PointerDispatcher(this);
         TouchControls = new TouchControls(this);
+        Audio = new SilentAudioDevice(Time);
+        Display = new DisplayRecord();
+        Browser = new RecordingBrowser(Log);
+        Adverts = new DesktopAdvertService(this);
     }
 
     public Log Log { get; }
@@ -47,6 +52,17 @@ public sealed class Runtime
 
     /// <summary>On-screen and hardware controls mapped to key codes (A, B, C, D, Escape).</summary>
     public TouchControls TouchControls { get; }
+    /// <summary>Where sound plays: the silent device unless the host opened a sound card.</summary>
+    public IAudioDevice Audio { get; set; }
+
+    /// <summary>Screen modes, quality, colour space and platform; a plain record unless the host has a window.</summary>
+    public IDisplaySettings Display { get; set; }
+
+    /// <summary>Opens web pages; headless runs only record the request.</summary>
+    public IBrowser Browser { get; set; }
+
+    /// <summary>The advertising service; the desktop has no advert network and grants rewards on the next frame.</summary>
+    public IAdvertService Adverts { get; set; }
 
     /// <summary>True once something asked the program to end; hosts stop after the current frame.</summary>
     public bool QuitRequested { get; private set; }

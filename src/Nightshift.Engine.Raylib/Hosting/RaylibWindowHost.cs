@@ -1,5 +1,9 @@
+using Nightshift.Engine.Media.Audio;
+using Nightshift.Engine.Platform;
+using Nightshift.Engine.Raylib.Audio;
 using Nightshift.Engine.Raylib.Drawing;
 using Nightshift.Engine.Raylib.Input;
+using Nightshift.Engine.Raylib.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -13,6 +17,7 @@ public sealed class RaylibWindowHost : IDisposable
 {
     private readonly Runtime _runtime;
     private readonly RaylibRenderer _renderer;
+    private readonly RaylibAudioDevice? _audio;
     private bool _open;
 
     public RaylibWindowHost(Runtime runtime, WindowOptions options)
@@ -35,6 +40,19 @@ public sealed class RaylibWindowHost : IDisposable
         _renderer = new RaylibRenderer(runtime.Log, options.FontPath);
         runtime.Loop.Renderer = _renderer;
         runtime.Input.Device = new RaylibInputDevice(runtime);
+
+        // No sound card is no reason to stop: the log says so once and the silent device keeps time.
+        // raylib's own report of the failure is kept quiet, so that warning is the only one.
+        SetTraceLogLevel(TraceLogLevel.Error);
+        _audio = RaylibAudioDevice.TryOpen(runtime.Log);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        if (_audio is not null)
+        {
+            runtime.Audio = _audio;
+        }
+
+        runtime.Display = new RaylibDisplay(runtime.Display.Platform, runtime.Display.ActiveColorSpace);
+        runtime.Browser = new SystemBrowser(runtime.Log);
     }
 
     public RaylibRenderer Renderer => _renderer;
@@ -65,6 +83,7 @@ public sealed class RaylibWindowHost : IDisposable
 
             _runtime.Ui.SetWindowSize(GetScreenWidth(), GetScreenHeight());
             _runtime.Loop.RunFrame(dt);
+            _audio?.Update();
             FramesRun++;
             elapsed += dt;
 
@@ -91,7 +110,11 @@ public sealed class RaylibWindowHost : IDisposable
             _runtime.Input.Device = Engine.Input.NoInputDevice.Instance;
         }
 
+        _runtime.Audio = new SilentAudioDevice(_runtime.Time);
+        _runtime.Display = new DisplayRecord { Platform = _runtime.Display.Platform, ActiveColorSpace = _runtime.Display.ActiveColorSpace };
+        _runtime.Browser = new RecordingBrowser(_runtime.Log);
         _renderer.Dispose();
+        _audio?.Dispose();
         CloseWindow();
     }
 }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Nightshift.Night;
+using Nightshift.Engine.Platform;
 
 namespace Nightshift.Launch;
 
@@ -36,6 +37,9 @@ public static class CommandLine
         var max = new Option<string?>("--max") { Description = "Upper bound, excluded, of the standard animatronics (clamped to 1..50).", HelpName = "N" };
         var option = new Option<string[]>("--option") { Description = "Switch an extra option on (KEY or KEY=on) or off (KEY=off); repeatable.", HelpName = "KEY[=on|off]" };
         var printMap = new Option<bool>("--print-map") { Description = "Write the facility grid to the log as soon as the night has generated it." };
+        var platform = new Option<string>("--platform") { Description = "Behave as this kind of machine, to try the mobile paths on a desktop.", DefaultValueFactory = _ => "desktop", HelpName = "desktop|mobile|android" };
+        var exportSounds = new Option<string?>("--export-sounds") { Description = "Write every synthesised sound into DIR as a WAV file, then exit (for checking sounds).", HelpName = "DIR" };
+        platform.AcceptOnlyFromAmong("desktop", "mobile", "android");
 
         fps.Validators.Add(r => Check<int>(r, v => v > 0, "--fps"));
         frames.Validators.Add(r => Check<long?>(r, v => v is null or >= 0, "--frames", orZero: true));
@@ -44,7 +48,7 @@ public static class CommandLine
 
         var root = new RootCommand("Nightshift: survive the night shift in the security office until 6 AM.")
         {
-            headless, fps, frames, seconds, scene, screenshot, log, bench, inputScript,
+            headless, fps, frames, seconds, scene, screenshot, log, bench, inputScript, platform, exportSounds,
             seed, difficulty, width, height, min, max, option, printMap,
         };
         root.Validators.Add(r =>
@@ -101,6 +105,8 @@ public static class CommandLine
                 Bench = result.GetValue(bench),
                 Night = night == Night_Launch_Settings.Unchanged ? null : night,
                 InputScript = result.GetValue(inputScript),
+                Platform = result.GetValue(platform) switch { "mobile" => PlatformKind.Mobile, "android" => PlatformKind.Android, _ => PlatformKind.Desktop },
+                ExportSounds = result.GetValue(exportSounds),
             },
             0);
     }

@@ -1,3 +1,4 @@
+using Nightshift.Audio;
 using Nightshift.Content;
 using Nightshift.Engine;
 using Nightshift.Engine.Hosting;
@@ -36,8 +37,12 @@ public static class GameLauncher
         using (file)
         {
             var log = file is null ? new Log(console) : new Log(console, file);
-            var runtime = new Runtime(log);
-            GameScenes.Register(runtime.Scenes);
+            if (options.ExportSounds is { } folder)
+            {
+                return Clip_Export.write_all(folder, log) ? 0 : Failed;
+            }
+
+            var runtime = Build(options, log);
             options.Night?.apply(runtime);
             if (!runtime.Scenes.Exists(options.Scene))
             {
@@ -53,6 +58,7 @@ public static class GameLauncher
             {
                 code = Failed;
             }
+
             if (stats is not null)
             {
                 output.WriteLine(stats.Report());
@@ -81,6 +87,15 @@ public static class GameLauncher
         }
 
         return false;
+    }
+
+    /// <summary>The engine as the options set it up: its log, the kind of platform it answers for, the game's scenes.</summary>
+    internal static Runtime Build(LaunchOptions options, Log log)
+    {
+        var runtime = new Runtime(log);
+        runtime.Display = new DisplayRecord { Platform = options.Platform };
+        GameScenes.Register(runtime.Scenes);
+        return runtime;
     }
 
     private static int RunHeadless(Runtime runtime, LaunchOptions options, IInputDevice? replay)

@@ -1,3 +1,5 @@
+using Nightshift.Engine.Platform;
+
 namespace Nightshift.Launch;
 
 /// <summary>What the command line asked for.</summary>
@@ -31,4 +33,9 @@ public sealed record LaunchOptions
     public Night.Night_Launch_Settings? Night { get; init; }
     /// <summary>Replay this input script instead of reading the keyboard and mouse.</summary>
     public string? InputScript { get; init; }
+    /// <summary>The kind of machine the game behaves as (mobile and Android for trying those paths).</summary>
+    public PlatformKind Platform { get; init; } = PlatformKind.Desktop;
+
+    /// <summary>Write every synthesised sound into this folder as a WAV file instead of running the game.</summary>
+    public string? ExportSounds { get; init; }
 }

@@ -12,10 +12,18 @@ public static class GameScenes
     /// <summary>A developer scene with one of every widget, for trying the interface and input scripts.</summary>
     public const int WidgetSample = 90;
 
+    /// <summary>A developer scene showing animation, lights, screen effects and synthesised sound.</summary>
+    public const int MediaSample = 91;
+
     public static void Register(SceneManager scenes)
     {
+        // Every scene starts at normal speed, so a pause or break asked for in the frame that
+        // ended the night can never freeze the end screens or the menus.
+        scenes.SceneLoaded += scene => scene.Runtime.Time.TimeScale = 1f;
+
         scenes.Register(new SceneDefinition(Frontend, "Frontend", FrontendScene.Build));
         scenes.Register(new SceneDefinition(Night, "Night", NightScene.Build));
         scenes.Register(new SceneDefinition(WidgetSample, "Widget_Sample", WidgetSampleScene.Build));
+        scenes.Register(new SceneDefinition(MediaSample, "Media_Sample", MediaSampleScene.Build));
     }
 }

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Nightshift.Engine.Media.Effects;
+using Nightshift.Engine.Media.Lighting;
+using Nightshift.Engine.Platform;
+using Nightshift.Engine.Rendering;
+using Nightshift.Engine.Scenes;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Camera = Nightshift.Engine.Rendering.Camera;
+using EngineColor = Nightshift.Engine.Rendering.Color;
+using EngineMaterial = Nightshift.Engine.Rendering.Material;
+using Material = Raylib_cs.Material;
+
+namespace Nightshift.Engine.Raylib.Drawing;
+
+/// <summary>
+/// Draws the 3D view of a scene through its active camera. Surfaces are lit per pixel by
+/// the scene's ambient light and a bounded handful of lamps (<see cref="LightPicker"/>),
+/// fade into the scene's fog, and the picture then goes through the camera's screen
+/// effects from an off-screen texture. Where a shader does not compile, or at the lowest
+/// quality level, the plain path draws instead: each object lit at its centre on the CPU,
+/// and the effects as overlays.
+/// </summary>
+public sealed unsafe class SceneRenderer3D : IDisposable
+{
+    private readonly Log _log;
+    private readonly MeshLibrary _meshes = new();
+    private readonly LightPicker _lights = new();
+    private readonly ViewTarget _target = new();
+    private readonly DrawList _drawList = new();
+    private readonly LitShader? _lit;
+    private readonly EffectsShader? _effects;
+    private Material _plainMaterial;
+    private Material _litMaterial;
+    private bool _disposed;
+
+    public SceneRenderer3D(Log log)
+    {
+        _log = log;
+        _plainMaterial = LoadMaterialDefault();
+        _litMaterial = LoadMaterialDefault();
+        _lit = LitShader.TryLoad(log);
+        _effects = EffectsShader.TryLoad(log);
+        if (_lit is not null)
+        {
+            _litMaterial.Shader = _lit.Shader;
+        }
+    }
+
+    /// <summary>False forces the plain path (no shaders), as the lowest quality level does.</summary>
+    public bool ShadersAllowed { get; set; } = true;
+
+    /// <summary>How the last frame was drawn.</summary>
+    public ViewReport LastView { get; private set; }
+
+    /// <summary>Clears the window and draws the view; the interface is drawn over it afterwards.</summary>
+    public void Draw(Scene scene, int width, int height)
+    {
+        var camera = Camera.ActiveIn(scene);
+        if (camera is null)
+        {
+            ClearBackground(Convert.Color(EngineColor.Black));
+            LastView = default;
+            return;
+        }
+
+        var display = scene.Runtime.Display;
+        int quality = display.QualityLevel;
+        bool shaders = ShadersAllowed && quality > 0;
+        var lights = _lights.Pick(scene, camera.Transform.Position, quality <= 1 ? 4 : LightPicker.MaxLights);
+        var fx = EffectCamera.For(camera)?.Resolve() ?? ScreenEffects.Neutral;
+        var background = Convert.Color(camera.Background);
+        bool lit = shaders && _lit is not null;
+
+        if (!fx.IsNeutral && shaders && _effects is not null && _target.Fit(width, height))
+        {
+            BeginTextureMode(_target.Texture);
+            ClearBackground(background);
+            DrawWorld(scene, camera, lights, lit, display.ActiveColorSpace);
+            EndTextureMode();
+
+            float seed = (float)(scene.Runtime.Time.UnscaledTimeSinceStart % 97.0);
+            _effects.Set(fx, seed);
+            BeginShaderMode(_effects.Shader);
+            _target.DrawUpright();
+            EndShaderMode();
+            LastView = new ViewReport(lit, lights.Length, EffectsPass.Shader);
+            return;
+        }
+
+        ClearBackground(background);
+        DrawWorld(scene, camera, lights, lit, display.ActiveColorSpace);
+        if (!fx.IsNeutral)
+        {
+            PlainEffects.Draw(fx, width, height);
+        }
+
+        LastView = new ViewReport(lit, lights.Length, fx.IsNeutral ? EffectsPass.None : EffectsPass.Plain);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _target.Dispose();
+
+        // The lit material borrows the lit shader, which unloads itself; the default one is never unloaded.
+        _litMaterial.Shader = _plainMaterial.Shader;
+        UnloadMaterial(_litMaterial);
+        UnloadMaterial(_plainMaterial);
+        _lit?.Dispose();
+        _effects?.Dispose();
+        _meshes.Dispose();
+    }
+
+    private void DrawWorld(Scene scene, Camera camera, ReadOnlySpan<Light> lights, bool lit, ColorSpace space)
+    {
+        var t = camera.Transform;
+        var eye = t.Position;
+        var view = new Camera3D
+        {
+            Position = Convert.Point(eye),
+            Target = Convert.Point(eye + t.Forward),
+            Up = Convert.Point(t.Up),
+            FovY = camera.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+
+        var lighting = SceneLighting.Of(scene);
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        BeginMode3D(view);
+        if (lit)
+        {
+            _lit!.BeginView(lighting, lights, eye, space);
+        }
+
+        // Nearest first: hidden surfaces then fail the depth test before their pixels are shaded.
+        var items = _drawList.Collect(scene, eye);
+        foreach (ref readonly var item in items)
+        {
+            var renderer = item.Renderer;
+            var material = renderer.Material;
+            var model = Convert.Model(_meshes.Offset(renderer.Shape) * item.World);
+            if (lit)
+            {
+                _lit!.SetSurface(material);
+                _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.Color(material.Color);
+                DrawMesh(_meshes.Get(renderer.Shape), _litMaterial, model);
+            }
+            else
+            {
+                var centre = new Vector3(item.World.M41, item.World.M42, item.World.M43);
+                var color = material.Unlit ? material.Color : PlainLit(material, centre, eye, lighting, lights, space);
+                _plainMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.Color(color);
+                DrawMesh(_meshes.Get(renderer.Shape), _plainMaterial, model);
+            }
+        }
+
+        EndMode3D();
+    }
+
+    /// <summary>The plain path's colour for a whole object: lit at its centre (as <see cref="Illumination"/> sums it), then faded into the fog.</summary>
+    private static EngineColor PlainLit(
+        EngineMaterial material, Vector3 centre, Vector3 eye, SceneLighting lighting, ReadOnlySpan<Light> lights, ColorSpace space)
+    {
+        bool linear = space == ColorSpace.Linear;
+        var light = Decode(lighting.Ambient, linear);
+        float r = light.R, g = light.G, b = light.B;
+        foreach (var lamp in lights)
+        {
+            var toPoint = centre - lamp.Transform.Position;
+            float k = lamp.Intensity * Illumination.Falloff(toPoint.Length(), lamp.Range) * Illumination.Cone(lamp, toPoint);
+            var color = Decode(lamp.Color, linear);
+            r += color.R * k;
+            g += color.G * k;
+            b += color.B * k;
+        }
+
+        var albedo = Decode(material.Color, linear);
+        var glow = Decode(material.Emission, linear);
+        var c = Encode(new EngineColor((albedo.R * r) + glow.R, (albedo.G * g) + glow.G, (albedo.B * b) + glow.B), linear);
+        float visible = lighting.Visibility(Vector3.Distance(centre, eye));
+        var fogged = EngineColor.Lerp(lighting.FogColor, new EngineColor(Math.Min(1, c.R), Math.Min(1, c.G), Math.Min(1, c.B)), visible);
+        return fogged.WithAlpha(material.Color.A);
+    }
+
+    // The same square and square root as the lit shader uses for its colour space.
+    private static EngineColor Decode(EngineColor c, bool linear) =>
+        linear ? new EngineColor(c.R * c.R, c.G * c.G, c.B * c.B, c.A) : c;
+
+    private static EngineColor Encode(EngineColor c, bool linear) =>
+        linear ? new EngineColor(MathF.Sqrt(Math.Max(0, c.R)), MathF.Sqrt(Math.Max(0, c.G)), MathF.Sqrt(Math.Max(0, c.B)), c.A) : c;
+}
