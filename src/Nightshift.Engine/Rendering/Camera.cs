@@ -28,8 +28,11 @@ public sealed class Camera : Component
     public static Camera? ActiveIn(Scene scene)
     {
         Camera? best = null;
-        foreach (var camera in scene.ComponentsOfType<Camera>())
+        // An index loop: a foreach over the read-only list would box its enumerator every frame.
+        var cameras = scene.ComponentsOfType<Camera>();
+        for (int i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (camera.IsLive && (best is null || camera.Depth > best.Depth))
             {
                 best = camera;

@@ -17,6 +17,10 @@ public static class GameScenes
 
     public static void Register(SceneManager scenes)
     {
+        // Every scene starts at normal speed, so a pause or break asked for in the frame that
+        // ended the night can never freeze the end screens or the menus.
+        scenes.SceneLoaded += scene => scene.Runtime.Time.TimeScale = 1f;
+
         scenes.Register(new SceneDefinition(Frontend, "Frontend", FrontendScene.Build));
         scenes.Register(new SceneDefinition(Night, "Night", NightScene.Build));
         scenes.Register(new SceneDefinition(WidgetSample, "Widget_Sample", WidgetSampleScene.Build));

@@ -1,3 +1,4 @@
+using Nightshift.Engine.Random;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
 
@@ -16,6 +17,10 @@ public sealed class Lamp_Flicker : Behaviour
     private float _timer;
     private float _burst;
 
+    // The bulb's own generator: the flicker never takes draws from the shared sequence
+    // that seeds facilities.
+    private readonly SeededRandom _random = new(0x1A4B);
+
     protected override void Update()
     {
         if (bulb is null)
@@ -26,15 +31,15 @@ public sealed class Lamp_Flicker : Behaviour
         _timer -= Time.DeltaTime;
         if (_timer <= 0f)
         {
-            _timer = Random.Range(1.5f, 5f);
-            _burst = Random.Range(0.15f, 0.6f);
+            _timer = 1.5f + (3.5f * (float)_random.NextDouble());
+            _burst = 0.15f + (0.45f * (float)_random.NextDouble());
         }
 
         bool dark = false;
         if (_burst > 0f)
         {
             _burst -= Time.DeltaTime;
-            dark = Random.Value < 0.5f;
+            dark = _random.NextDouble() < 0.5;
         }
 
         var color = dark ? dim_color : lit_color;

@@ -15,6 +15,14 @@ public sealed partial class Game_Manager
         visible_room?.on_room_hide();
         visible_room = room_to_change_to;
         room_to_change_to.on_room_show();
+
+        // The office has its look panels, every other room the camera map.
+        bool office = room_to_change_to.is_goal_room;
+        goal_room_ui?.SceneObject.SetActive(office);
+        camera_ui?.SceneObject.SetActive(!office);
+
+        // The screen-effect look of the new room is chosen here, before the map's highlight.
+        camera_ui?.update_camera_buttons();
     }
 
     /// <summary>

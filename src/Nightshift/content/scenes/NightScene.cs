@@ -1,13 +1,14 @@
 using Nightshift.Content.Rooms;
+using Nightshift.Content.Ui;
 using Nightshift.Engine.Scenes;
 using Nightshift.Night;
 
 namespace Nightshift.Content.Scenes;
 
 /// <summary>
-/// Scene 1: the night. The controller with its templates and lists, and the parent the
-/// facility grows under; the controller builds the rest when the scene starts, with the
-/// office in view.
+/// Scene 1: the night. The controller with its templates and lists, the parent the
+/// facility grows under, and the interface in its office state; the controller builds the
+/// rest when the scene starts, with the office in view.
 /// </summary>
 public static class NightScene
 {
@@ -26,5 +27,6 @@ public static class NightScene
         manager.special_room_prefabs_list = Room_Catalogue.special_rooms();
         manager.rooms_spawn_root = rooms.Transform;
         manager.animatronic_move_sound_effect_list = [.. random_noises];
+        Night_Interface.Build(scene, manager);
     }
 }
