@@ -1,5 +1,4 @@
 using System.Numerics;
-using Nightshift.Engine.Media.Lighting;
 using Nightshift.Engine.Physics;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
@@ -110,13 +109,7 @@ public static class Office_Room
 
         // The door light: a cold lamp in the passage ceiling, aimed at the window spot and the door.
         var light = kit.Group(left ? "Door_Light_Left" : "Door_Light_Right", new Vector3(outside + (side * 0.35f), 3.0f, 1.35f), parent: group);
-        light.Transform.LookAt(light.Transform.Position + new Vector3(side * 0.9f, -2.2f, 0.55f));
-        var lamp = light.AddComponent<Light>();
-        lamp.Kind = LightKind.Spot;
-        lamp.Color = Color.FromHex(0xDCE6FF);
-        lamp.Intensity = 3.2f;
-        lamp.Range = 6f;
-        lamp.SpotAngle = 95f;
+        kit.Spot_Lamp("Lamp", Vector3.Zero, new Vector3(side * 0.9f, -2.2f, 0.55f), 0xDCE6FF, 3.2f, 6f, 95f, light);
         kit.Shape("Lamp_Glow", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.18f, 0.18f, 0.18f), Room_Kit.Glow(0xE8F0FF, 1.4f), parent: light);
         light.SetActive(false);
 
@@ -270,38 +263,46 @@ public static class Office_Room
         return (green, red);
     }
 
+    private const uint DeskLampColour = 0xFFB066;
+
     /// <summary>
-    /// The office's light: one weak ceiling bulb and the monitor's glow. The outage puts the
-    /// lamps out and swaps the lit bulb for a dead one.
+    /// The office's lamps, kept together so the outage can take them all at once: the desk
+    /// lamp's warm pool over the papers, a little of its spill, the monitor's cold glow on
+    /// the chair, and the old ceiling bulb, nearly dead. The doorways get almost none of it,
+    /// so the door lights are what the player sees by out there.
     /// </summary>
     private static void Lamps(Room_Kit kit, Security_Room_Controller office)
     {
-        var fitting = kit.Group("Ceiling_Light", new Vector3(0f, 2.85f, 0.6f));
         var housing = Room_Kit.Paint(0x1E1E1E);
+        var fitting = kit.Group("Ceiling_Light", new Vector3(0f, 2.85f, 1.3f));
         kit.Box("Stem", new Vector3(0, 0.3f, 0), new Vector3(0.05f, 0.6f, 0.05f), housing, parent: fitting);
         kit.Shape("Shade", PrimitiveShape.Cone, new Vector3(0, -0.05f, 0), new Vector3(0.8f, 0.35f, 0.8f), housing, parent: fitting);
-        var bulb_on = kit.Shape("Bulb_On", PrimitiveShape.Sphere, new Vector3(0, -0.25f, 0), new Vector3(0.3f, 0.3f, 0.3f), Room_Kit.Glow(0xFFD28A, 0.9f), parent: fitting);
-        var bulb_off = kit.Shape("Bulb_Off", PrimitiveShape.Sphere, new Vector3(0, -0.25f, 0), new Vector3(0.3f, 0.3f, 0.3f), Room_Kit.Paint(0x4A4436), parent: fitting);
+        var bulb_on = kit.Shape("Bulb_On", PrimitiveShape.Sphere, new Vector3(0, -0.25f, 0), new Vector3(0.3f, 0.3f, 0.3f), Room_Kit.Glow(0xFFE3A1, 0.9f), parent: fitting);
+        var bulb_off = kit.Shape("Bulb_Off", PrimitiveShape.Sphere, new Vector3(0, -0.25f, 0), new Vector3(0.3f, 0.3f, 0.3f), Room_Kit.Paint(0x3A362C), parent: fitting);
         bulb_off.SetActive(false);
 
-        var lamps = kit.Group("Office_Lamps", Vector3.Zero);
-        var ceiling = lamps.CreateChild("Ceiling_Lamp");
-        ceiling.Transform.LocalPosition = new Vector3(0f, 2.45f, 0.6f);
-        var bulb = ceiling.AddComponent<Light>();
-        bulb.Color = Color.FromHex(0xFFC98A);
-        bulb.Intensity = 1.25f;
-        bulb.Range = 7.5f;
-
-        var monitor = lamps.CreateChild("Monitor_Glow");
-        monitor.Transform.LocalPosition = new Vector3(-0.5f, 1.3f, 0.4f);
-        var glow = monitor.AddComponent<Light>();
-        glow.Color = Color.FromHex(0x3FD88A);
-        glow.Intensity = 0.5f;
-        glow.Range = 2.6f;
+        var shade = Desk_Lamp(kit, new Vector3(-1.6f, 0.8f, 1.05f), housing);
+        var lamps = kit.Group("Office_Point_Lights", Vector3.Zero);
+        kit.Spot_Lamp("Desk_Lamp_Light", shade, new Vector3(-1.0f, 0.8f, 0.35f), DeskLampColour, 2.6f, 4.5f, 95f, lamps);
+        kit.Lamp("Desk_Lamp_Spill", shade + new Vector3(0.2f, -0.1f, -0.3f), DeskLampColour, 0.45f, 3.2f, lamps);
+        kit.Lamp("Monitor_Glow", new Vector3(-0.5f, 1.25f, 0.3f), 0x7FD8C0, 0.9f, 2.6f, lamps);
+        kit.Lamp("Ceiling_Bulb", new Vector3(0f, 2.5f, 1.3f), 0xFFD08A, 0.35f, 5.5f, lamps);
 
         office.office_lightbulb_on = bulb_on.Transform;
         office.office_lightbulb_off = bulb_off.Transform;
         office.office_point_lights = lamps.Transform;
+    }
+
+    /// <summary>A small desk lamp on the desk's back corner; returns where its bulb hangs, in the room's space.</summary>
+    private static Vector3 Desk_Lamp(Room_Kit kit, Vector3 foot, Material metal)
+    {
+        var lamp = kit.Group("Desk_Lamp", foot);
+        kit.Shape("Base", PrimitiveShape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(0.22f, 0.04f, 0.22f), metal, parent: lamp);
+        kit.Rod("Arm", new Vector3(0, 0.04f, 0), new Vector3(0.05f, 0.42f, -0.12f), 0.03f, metal, parent: lamp);
+        kit.Rod("Reach", new Vector3(0.05f, 0.42f, -0.12f), new Vector3(0.12f, 0.46f, -0.3f), 0.03f, metal, parent: lamp);
+        kit.Shape("Shade", PrimitiveShape.Cone, new Vector3(0.12f, 0.42f, -0.3f), new Vector3(0.26f, 0.18f, 0.26f), Room_Kit.Paint(0x2E5E3A), parent: lamp);
+        kit.Shape("Bulb", PrimitiveShape.Sphere, new Vector3(0.12f, 0.35f, -0.3f), new Vector3(0.09f, 0.09f, 0.09f), Room_Kit.Glow(0xFFD9A0, 1f), parent: lamp);
+        return foot + new Vector3(0.12f, 0.33f, -0.3f);
     }
 
     private static void Dress(Room_Kit kit)
