@@ -32,6 +32,7 @@ public static class NightScene
         manager.rooms_spawn_root = rooms.Transform;
         manager.animatronic_move_sound_effect_list = [.. random_noises];
         Night_Interface.Build(scene, manager);
+        Office_Controls_Interface.Build(scene, manager);
 
         Build_Effects(scene, manager);
         manager.sound_effects_manager = Sound_Effect_Kit.add_manager(scene, Sound_Effect_Sets.night);
