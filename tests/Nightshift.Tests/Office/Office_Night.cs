@@ -53,7 +53,8 @@ public sealed class Office_Night
         var input = new InjectedInput();
         world.Runtime.Adverts = adverts;
         world.Runtime.Input.Device = input;
-        world.Step();
+        // The controller builds the facility in the first frame; the office runs from the second.
+        world.Step(2);
         return new Office_Night(world, adverts, input);
     }
 
