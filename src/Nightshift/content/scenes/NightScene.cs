@@ -1,4 +1,5 @@
 using Nightshift.Audio;
+using Nightshift.Content.Animatronics;
 using Nightshift.Content.Rooms;
 using Nightshift.Content.Ui;
 using Nightshift.Effects;
@@ -30,6 +31,7 @@ public static class NightScene
         manager.room_prefabs_list = Room_Catalogue.ordinary_rooms();
         manager.special_room_prefabs_list = Room_Catalogue.special_rooms();
         manager.rooms_spawn_root = rooms.Transform;
+        manager.animatronic_prefab_list = Animatronic_Catalogue.animatronics();
         manager.animatronic_move_sound_effect_list = [.. random_noises];
         Night_Interface.Build(scene, manager);
         Office_Controls_Interface.Build(scene, manager);
