@@ -7,15 +7,15 @@ namespace Nightshift.Effects;
 public static class Night_Effect_Profiles
 {
     /// <summary>
-    /// A cheap security camera: washed-out green, grain crawling over it, dark scanlines and
+    /// A cheap security camera: faded colours leaning green, grain crawling over it, dark scanlines and
     /// a slight bulge of the lens. The feed lifts the light a little, as a camera's gain
     /// does, so a dark room still shows its shapes.
     /// </summary>
     public static EffectProfile in_camera() => new("Camera_Feed")
     {
-        Tint = Color.FromHex(0xA8F0C0),
-        Saturation = 0.45f,
-        Brightness = 1.35f,
+        Tint = Color.FromHex(0xD2F7DC),
+        Saturation = 0.75f,
+        Brightness = 1.4f,
         Contrast = 1.2f,
         Grain = 0.1f,
         Scanlines = 0.35f,

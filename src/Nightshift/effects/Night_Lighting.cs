@@ -15,7 +15,7 @@ public static class Night_Lighting
 
     public static readonly Color FOG = Color.FromHex(0x030304);
 
-    public const float FOG_DENSITY = 0.06f;
+    public const float FOG_DENSITY = 0.045f;
 
     public static void apply(Scene scene)
     {
