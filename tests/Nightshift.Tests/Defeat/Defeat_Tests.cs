@@ -46,6 +46,31 @@ public sealed class Defeat_Tests : Fresh_Settings
         Assert.Equal(names.Count, names.Distinct().Count());
     }
 
+    [Theory]
+    [InlineData("Grumbo")]
+    [InlineData("Pellam")]
+    [InlineData("Skarra")]
+    [InlineData("Shadow_Grumbo")]
+    [InlineData("Shadow_Pellam")]
+    [InlineData("Shadow_Skarra")]
+    [InlineData("Puppet")]
+    public void Each_character_that_ends_the_night_jumps_out_as_itself(string killer)
+    {
+        var (world, _) = Lose_To(killer);
+        world.Step();
+        var spawner = world.Scene.FindComponent<InGame_Over_AnimatronicSpawner>()!;
+        Assert.Equal("Jumpscare_" + killer, Assert.Single(spawner.SceneObject.Children).Name);
+    }
+
+    [Fact]
+    public void An_unknown_killer_gets_the_first_model()
+    {
+        var (world, _) = Lose_To("Somebody_Else");
+        world.Step();
+        var spawner = world.Scene.FindComponent<InGame_Over_AnimatronicSpawner>()!;
+        Assert.Equal("Jumpscare_" + Jumpscare_Models.all()[0].Name, Assert.Single(spawner.SceneObject.Children).Name);
+    }
+
     [Fact]
     public void The_jumpscare_plays_through_then_the_defeat_screen_shows_with_a_taunt()
     {

@@ -107,7 +107,7 @@ public sealed class Door_Verdict_Tests : Fresh_Settings
         night.Office.move_to_door(arrival, ROOM_DIRECTIONS.UP);
 
         Assert.Contains("Somehow an Animatronic is trying to enter the security room from a side that is not left or right", night.World.Messages);
-        Assert.Equal(Animatronics.ANIMATRONIC_MODES.Flee, arrival.current_mode);
+        Assert.Equal(Nightshift.Animatronics.ANIMATRONIC_MODES.Flee, arrival.current_mode);
         Assert.Equal(3, arrival.steps_left_to_take);
         Assert.Null(night.Office.left_door_animatronic);
         Assert.False(arrival.ignore_action);

@@ -1,4 +1,4 @@
-using Nightshift.Content.Scenes.Media_Sample;
+using Nightshift.Content.Animatronics;
 using Nightshift.Engine.Media.Animation;
 using Nightshift.Engine.Scenes;
 using Nightshift.Ui;
@@ -14,9 +14,9 @@ public static class Jumpscare_Models
 {
     /// <summary>The killer names and their models, the fallback first.</summary>
     public static List<(string Name, Template Model)> all() =>
-    [
-        ("Grumbo", Jumpscare("Grumbo", Sample_Animatronic.template, [Sample_Animatronic.Jumpscare])),
-    ];
+        Animatronic_Catalogue.characters
+            .Select(c => (c.Name, Jumpscare(c.Name, c.Model, [Animatronic_States.JUMPSCARE])))
+            .ToList();
 
     /// <summary>
     /// A jumpscare model made from a character's figure: the figure under a root that

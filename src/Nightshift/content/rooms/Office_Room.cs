@@ -40,8 +40,8 @@ public static class Office_Room
     private static readonly Material hazard_black = Room_Kit.Paint(0x151515);
     private static readonly Material wall_paint = Room_Kit.Paint(0x5E6B5A);
     private static readonly Material wall_band = Room_Kit.Paint(0x3C4438);
-    private static readonly Material passage_wall = Room_Kit.Paint(0x2A2D31);
-    private static readonly Material passage_floor = Room_Kit.Paint(0x1A1B1E);
+    private static readonly Material passage_wall = Room_Kit.Paint(0x15171A);
+    private static readonly Material passage_floor = Room_Kit.Paint(0x0E0F11);
     private static readonly Material lamp_green = Room_Kit.Glow(0x38F060, 1.1f);
     private static readonly Material lamp_red = Room_Kit.Glow(0xF03828, 1.1f);
     private static readonly Material lamp_glass_off = Room_Kit.Paint(0x3A3A30);
@@ -51,6 +51,9 @@ public static class Office_Room
         var kit = Room_Kit.Begin<Security_Room_Controller>(root, up: false, down: false, left: true, right: true);
         var office = (Security_Room_Controller)kit.Room;
         office.is_goal_room = true;
+
+        // The office is seen with the player's own eyes, not through a security camera.
+        office.show_camera_filter = false;
         office.door_animation = Spot_Animations.AT_DOOR;
 
         var view = kit.Security_Camera(new Vector3(0f, 1.5f, -1.9f), new Vector3(0f, 1.3f, 2f), field_of_view: 62f, background: 0x000000);
@@ -108,9 +111,11 @@ public static class Office_Room
         }
 
         // The door light: a cold lamp in the passage ceiling, aimed at the window spot and the door.
-        var light = kit.Group(left ? "Door_Light_Left" : "Door_Light_Right", new Vector3(outside + (side * 0.35f), 3.0f, 1.35f), parent: group);
-        kit.Spot_Lamp("Lamp", Vector3.Zero, new Vector3(side * 0.9f, -2.2f, 0.55f), 0xDCE6FF, 3.2f, 6f, 95f, light);
-        kit.Shape("Lamp_Glow", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.18f, 0.18f, 0.18f), Room_Kit.Glow(0xE8F0FF, 1.4f), parent: light);
+        var light_position = new Vector3(outside + (side * 0.35f), 3.0f, 1.35f);
+        var light = kit.Spot_Lamp(left ? "Door_Light_Left" : "Door_Light_Right", light_position,
+            light_position + new Vector3(side * 0.9f, -2.2f, 0.55f), 0xDCE6FF, 3.2f, 6f, 95f, group).SceneObject;
+        var bulb = kit.Shape("Lamp_Glow", PrimitiveShape.Sphere, Vector3.Zero, Vector3.One, Room_Kit.Glow(0xE8F0FF, 1.4f), parent: light);
+        bulb.Transform.LocalScale = new Vector3(0.18f, 0.18f, 0.18f);
         light.SetActive(false);
 
         // The blocker of the door-blocker rule: a strip curtain just outside the door that only the light sees through.
