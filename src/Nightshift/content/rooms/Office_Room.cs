@@ -23,16 +23,16 @@ public static class Office_Room
     private const float Width = 9f, Depth = 7f, Height = 3.4f;
 
     /// <summary>Where along the side walls the doors stand: about where the view lands at a full turn.</summary>
-    private const float DoorZ = 0.4f;
+    private const float DoorZ = 0.6f;
 
     /// <summary>The door opening: lower than the other rooms' doorways, so the raised shutter hides in the lintel.</summary>
-    private const float DoorWidth = 1.8f, DoorTop = 2.0f;
+    private const float DoorWidth = 2.0f, DoorTop = 2.1f;
 
-    /// <summary>The window beside each door, through which the spot outside is seen.</summary>
-    private const float WindowZ = 2.45f, WindowWidth = 1.2f, WindowBottom = 0.95f, WindowTop = 2.05f;
+    /// <summary>The window beside each door, nearer the chair: the spot outside lies straight through it.</summary>
+    private const float WindowZ = -1.6f, WindowWidth = 1.2f, WindowBottom = 0.95f, WindowTop = 2.05f;
 
     /// <summary>The passage outside each side: its length out from the wall, and its span along the wall.</summary>
-    private const float PassageLength = 3.2f, PassageFrom = -0.9f, PassageTo = 3.5f;
+    private const float PassageLength = 3.2f, PassageFrom = -2.6f, PassageTo = 2.0f;
 
     private static readonly Material steel = Room_Kit.Paint(0x4A5056);
     private static readonly Material steel_dark = Room_Kit.Paint(0x2C3034);
@@ -62,8 +62,8 @@ public static class Office_Room
 
         // Spot 0 waits at the left window, spot 1 at the right; each takes arrivals from its side.
         float edge = (Width / 2f) + Room_Kit.WALL_THICKNESS;
-        kit.Spot(new Vector3(-edge - 1.1f, 0f, WindowZ), 90f, Spot_Animations.IDLE, ROOM_DIRECTIONS.RIGHT);
-        kit.Spot(new Vector3(edge + 1.1f, 0f, WindowZ), -90f, Spot_Animations.IDLE, ROOM_DIRECTIONS.LEFT);
+        kit.Spot(new Vector3(-edge - 1.0f, 0f, WindowZ), 90f, Spot_Animations.IDLE, ROOM_DIRECTIONS.RIGHT);
+        kit.Spot(new Vector3(edge + 1.0f, 0f, WindowZ), -90f, Spot_Animations.IDLE, ROOM_DIRECTIONS.LEFT);
 
         Side(kit, office, -1);
         Side(kit, office, 1);
@@ -111,9 +111,9 @@ public static class Office_Room
         }
 
         // The door light: a cold lamp in the passage ceiling, aimed at the window spot and the door.
-        var light_position = new Vector3(outside + (side * 0.35f), 3.0f, 1.35f);
+        var light_position = new Vector3(outside + (side * 0.25f), 2.95f, (WindowZ + DoorZ) / 2f);
         var light = kit.Spot_Lamp(left ? "Door_Light_Left" : "Door_Light_Right", light_position,
-            light_position + new Vector3(side * 0.9f, -2.2f, 0.55f), 0xDCE6FF, 3.2f, 6f, 95f, group).SceneObject;
+            new Vector3(outside + (side * 0.9f), 0.9f, WindowZ + 0.6f), 0xDCE6FF, 4f, 6f, 100f, group).SceneObject;
         var bulb = kit.Shape("Lamp_Glow", PrimitiveShape.Sphere, Vector3.Zero, Vector3.One, Room_Kit.Glow(0xE8F0FF, 1.4f), parent: light);
         bulb.Transform.LocalScale = new Vector3(0.18f, 0.18f, 0.18f);
         light.SetActive(false);
@@ -162,12 +162,12 @@ public static class Office_Room
         float window_from = WindowZ - (WindowWidth / 2f), window_to = WindowZ + (WindowWidth / 2f);
         (float Z0, float Z1, float Y0, float Y1)[] panels =
         [
-            (from, door_from, 0, Height),
-            (door_from, door_to, DoorTop, Height),
-            (door_to, window_from, 0, Height),
+            (from, window_from, 0, Height),
             (window_from, window_to, 0, WindowBottom),
             (window_from, window_to, WindowTop, Height),
-            (window_to, to, 0, Height),
+            (window_to, door_from, 0, Height),
+            (door_from, door_to, DoorTop, Height),
+            (door_to, to, 0, Height),
         ];
         foreach (var (z0, z1, y0, y1) in panels)
         {
@@ -212,7 +212,7 @@ public static class Office_Room
     {
         bool left = side < 0;
         float face = side * ((Width / 2f) - 0.04f);
-        var panel = kit.Group(left ? "Buttons_Left" : "Buttons_Right", new Vector3(face, 1.25f, DoorZ - (DoorWidth / 2f) - 0.55f), parent: group);
+        var panel = kit.Group(left ? "Buttons_Left" : "Buttons_Right", new Vector3(face, 1.25f, (WindowZ + (WindowWidth / 2f) + DoorZ - (DoorWidth / 2f)) / 2f), parent: group);
         kit.Box("Plate", Vector3.Zero, new Vector3(0.06f, 0.95f, 0.5f), steel_dark, parent: panel);
 
         var controls = panel.AddComponent<Security_Room_Door_Controls>();

@@ -31,8 +31,8 @@ public static class DefeatScene
         lighting.FogColor = Background;
 
         var view = scene.CreateObject("Jumpscare_View");
-        view.Transform.Position = new Vector3(0f, 1.55f, -2.6f);
-        view.Transform.LookAt(new Vector3(0f, 1.45f, 0f));
+        view.Transform.Position = new Vector3(0f, 1.6f, -2.1f);
+        view.Transform.LookAt(new Vector3(0f, 1.8f, 0f));
         var camera = view.AddComponent<Camera>();
         camera.Background = Background;
         camera.FieldOfView = 60f;
@@ -43,7 +43,9 @@ public static class DefeatScene
 
         var screen = Build_Screen(scene);
 
+        // The characters face their own +Z: turned about, the model faces the player.
         var spawner_object = scene.CreateObject("Jumpscare_Spawner");
+        spawner_object.Transform.LocalRotation = Transform.AngleAxis(180f, Vector3.UnitY);
         var spawner = spawner_object.AddComponent<InGame_Over_AnimatronicSpawner>();
         foreach (var (name, model) in Jumpscare_Models.all())
         {
