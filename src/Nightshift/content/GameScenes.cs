@@ -8,6 +8,8 @@ public static class GameScenes
 {
     public const int Frontend = 0;
     public const int Night = 1;
+    public const int Defeat = 2;
+    public const int Victory = 3;
     public const int Intro = 4;
 
     /// <summary>A developer scene with one of every widget, for trying the interface and input scripts.</summary>
@@ -24,6 +26,8 @@ public static class GameScenes
 
         scenes.Register(new SceneDefinition(Frontend, "Frontend", FrontendScene.Build));
         scenes.Register(new SceneDefinition(Night, "Night", NightScene.Build));
+        scenes.Register(new SceneDefinition(Defeat, "Defeat", DefeatScene.Build));
+        scenes.Register(new SceneDefinition(Victory, "Victory", VictoryScene.Build));
         scenes.Register(new SceneDefinition(Intro, "Intro", IntroScene.Build));
         scenes.Register(new SceneDefinition(WidgetSample, "Widget_Sample", WidgetSampleScene.Build));
         scenes.Register(new SceneDefinition(MediaSample, "Media_Sample", MediaSampleScene.Build));

@@ -80,6 +80,7 @@ public sealed partial class Game_Manager
         office_room.manager = this;
         office_room.setup();
         office_room.on_room_show();
+        copy_office_controls(office_room);
         office_object.Transform.Position = cell_position(office_x, office_y);
 
         visible_room = office_room;

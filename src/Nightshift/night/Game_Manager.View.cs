@@ -16,11 +16,18 @@ public sealed partial class Game_Manager
         visible_room = room_to_change_to;
         room_to_change_to.on_room_show();
 
+        // The office has its look panels, every other room the camera map.
+        bool office = room_to_change_to.is_goal_room;
+        goal_room_ui?.SceneObject.SetActive(office);
+        camera_ui?.SceneObject.SetActive(!office);
+
         // The screen look: the security feed on camera, the player's own eyes otherwise.
         if (effects_volume is not null)
         {
             effects_volume.Profile = room_to_change_to.show_camera_filter ? in_camera_profile : not_in_camera_profile;
         }
+
+        camera_ui?.update_camera_buttons();
     }
 
     /// <summary>

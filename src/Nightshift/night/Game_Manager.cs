@@ -1,6 +1,7 @@
 using Nightshift.Engine.Media.Effects;
 using Nightshift.Engine.Scenes;
 using Nightshift.Rooms;
+using Nightshift.Ui;
 
 namespace Nightshift.Night;
 
@@ -60,6 +61,18 @@ public sealed partial class Game_Manager : Behaviour
     /// <summary>Every room in order of creation, the office first.</summary>
     public List<Generic_Room> spawned_rooms = new();
 
+    /// <summary>The interface shown while the office is in view: the look panels.</summary>
+    public Goal_Room_UI? goal_room_ui;
+
+    /// <summary>The display: power, usage, clock and the camera button.</summary>
+    public InGame_Overlay_UI? in_game_ui;
+
+    /// <summary>The static that flashes over the camera picture.</summary>
+    public Static_Overlay_UI? static_overlay_ui;
+
+    /// <summary>The camera map, shown while a camera room is in view.</summary>
+    public Camera_UI? camera_ui;
+
     /// <summary>The night's screen-effects volume; its profile follows the room on screen.</summary>
     public EffectVolume? effects_volume;
 
@@ -116,9 +129,9 @@ public sealed partial class Game_Manager : Behaviour
         _ => current,
     };
 
-    // The start-up: settings, seeding, the room pool, then the facility. Every random draw
-    // of the generation comes from the global generator right after it is seeded, so the
-    // seed, the settings and the templates decide the facility.
+    // The start-up: settings, seeding, the room pool, the facility, then the interface that
+    // shows it. Every random draw of the generation comes from the global generator right
+    // after it is seeded, so the seed, the settings and the templates decide the facility.
     protected override void Start()
     {
         game_map = new List<List<Generic_Room?>>();
@@ -132,6 +145,8 @@ public sealed partial class Game_Manager : Behaviour
         {
             print_map_to_console();
         }
+
+        Generate_UI();
 
         // The characters come last, once the facility and the interface stand.
         Place_Animatronics();
@@ -156,6 +171,26 @@ public sealed partial class Game_Manager : Behaviour
         Set_Spawnable_Animatronics();
     }
 
+    /// <summary>Hands the night's interface this controller and lays out the camera map of the facility just built.</summary>
+    public void Generate_UI()
+    {
+        if (goal_room_ui is not null)
+        {
+            goal_room_ui.manager = this;
+        }
+
+        if (in_game_ui is not null)
+        {
+            in_game_ui.manager = this;
+        }
+
+        camera_ui?.setup_ui(this);
+        if (static_overlay_ui is not null)
+        {
+            static_overlay_ui.manager = this;
+        }
+    }
+
     // The clock and the noises count game time: no fixed step runs while the game is paused.
     protected override void FixedUpdate()
     {
@@ -168,6 +203,8 @@ public sealed partial class Game_Manager : Behaviour
             Log.Info("YOU WIN THE GAME");
             Runtime.Scenes.Load(VICTORY_SCENE);
         }
+
+        in_game_ui?.update_time_label(night_time_timer, night_time_amount);
 
         random_noise_timer += dt;
         if (random_noise_timer >= random_noise_time_needed)

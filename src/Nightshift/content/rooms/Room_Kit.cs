@@ -40,9 +40,14 @@ public sealed class Room_Kit
     public SceneObject Spots { get; }
 
     /// <summary>Starts a room whose sides may carry connections as given.</summary>
-    public static Room_Kit Begin(SceneObject root, bool up, bool down, bool left, bool right)
+    public static Room_Kit Begin(SceneObject root, bool up, bool down, bool left, bool right) =>
+        Begin<Generic_Room>(root, up, down, left, right);
+
+    /// <summary>Starts a room whose component is a kind of room with work of its own (the office).</summary>
+    public static Room_Kit Begin<TRoom>(SceneObject root, bool up, bool down, bool left, bool right)
+        where TRoom : Generic_Room, new()
     {
-        var room = root.AddComponent<Generic_Room>();
+        var room = root.AddComponent<TRoom>();
         room.can_connect_up = up;
         room.can_connect_down = down;
         room.can_connect_left = left;

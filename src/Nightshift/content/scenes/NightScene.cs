@@ -10,10 +10,10 @@ using Nightshift.Night;
 namespace Nightshift.Content.Scenes;
 
 /// <summary>
-/// Scene 1: the night. The controller with its templates and lists, and the parent the
-/// facility grows under; the dark and the fog, the screen effects with their two looks,
-/// the sound-effect manager and the ambience. The controller builds the rest when the
-/// scene starts, with the office in view.
+/// Scene 1: the night. The controller with its templates and lists, the parent the
+/// facility grows under, and the interface in its office state; the dark and the fog, the
+/// screen effects with their two looks, the sound-effect manager and the ambience. The
+/// controller builds the rest when the scene starts, with the office in view.
 /// </summary>
 public static class NightScene
 {
@@ -33,6 +33,8 @@ public static class NightScene
         manager.rooms_spawn_root = rooms.Transform;
         manager.animatronic_prefab_list = Animatronic_Catalogue.animatronics();
         manager.animatronic_move_sound_effect_list = [.. random_noises];
+        Night_Interface.Build(scene, manager);
+        Office_Controls_Interface.Build(scene, manager);
 
         Build_Effects(scene, manager);
         manager.sound_effects_manager = Sound_Effect_Kit.add_manager(scene, Sound_Effect_Sets.night);

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Nightshift.Audio;
+using Nightshift.Content.Defeat;
+using Nightshift.Engine.Media.Audio;
+using Nightshift.Engine.Media.Lighting;
+using Nightshift.Engine.Rendering;
+using Nightshift.Engine.Scenes;
+using Nightshift.Engine.Ui;
+using Nightshift.Night;
+using Nightshift.Ui;
+
+namespace Nightshift.Content.Scenes;
+
+/// <summary>
+/// Scene 2: the defeat. In the dark an arm's length from the player the killer's model
+/// lunges and screams under a red light; then the defeat screen shows its taunt and the
+/// two ways out, the same night again or back to the menus.
+/// </summary>
+public static class DefeatScene
+{
+    private static readonly Color Background = Color.FromHex(0x030203);
+    private static readonly Color Text = Color.FromHex(0xEDE6D6);
+    private static readonly Color Blood = Color.FromHex(0xB3261E);
+
+    public static void Build(Scene scene)
+    {
+        var lighting = SceneLighting.Of(scene);
+        lighting.Ambient = Color.FromHex(0x120A0A);
+        lighting.Fog = FogMode.Exponential;
+        lighting.FogDensity = 0.12f;
+        lighting.FogColor = Background;
+
+        var view = scene.CreateObject("Jumpscare_View");
+        view.Transform.Position = new Vector3(0f, 1.6f, -2.1f);
+        view.Transform.LookAt(new Vector3(0f, 1.8f, 0f));
+        var camera = view.AddComponent<Camera>();
+        camera.Background = Background;
+        camera.FieldOfView = 60f;
+
+        // A red lamp low in front of the face and a cold rim behind it: the model comes out of the dark.
+        Lamp(scene, "Face_Light", new Vector3(0.3f, 0.9f, -1.6f), new Vector3(0f, 1.7f, 0f), LightKind.Spot, 0xFF3A26, 3.2f, 5f);
+        Lamp(scene, "Rim_Light", new Vector3(-0.8f, 2.8f, 1.2f), new Vector3(0f, 1.5f, 0f), LightKind.Spot, 0x8FA8FF, 1.6f, 5f);
+
+        var screen = Build_Screen(scene);
+
+        // The characters face their own +Z: turned about, the model faces the player.
+        var spawner_object = scene.CreateObject("Jumpscare_Spawner");
+        spawner_object.Transform.LocalRotation = Transform.AngleAxis(180f, Vector3.UnitY);
+        var spawner = spawner_object.AddComponent<InGame_Over_AnimatronicSpawner>();
+        foreach (var (name, model) in Jumpscare_Models.all())
+        {
+            spawner.jumpscare_animatronic_names.Add(name);
+            spawner.jumpscare_animatronic_prefabs.Add(model);
+        }
+
+        spawner.animatronic_jumpscare_sounds = Clip_Library.get_clips(Clip_Library.scream_names);
+        spawner.scream_source = spawner_object.AddComponent<AudioSource>();
+        spawner.End_Game_UI = screen.Transform;
+    }
+
+    /// <summary>
+    /// The defeat screen: a dark veil, the title, the taunt, the seed of the night that was
+    /// lost, and the two buttons. Its object is left active so that its start hides it.
+    /// </summary>
+    private static UI_EndGame_Lose Build_Screen(Scene scene)
+    {
+        var canvas = Widgets.AddCanvas(scene, "End_Game_UI");
+        var veil = canvas.AddComponent<Image>();
+        veil.Color = Color.FromHex(0x080405, 0.9f);
+        var screen = canvas.AddComponent<UI_EndGame_Lose>();
+
+        Widgets.AddLabel(canvas, "Title", "游戏结束", new Vector2(0f, 250f), new Vector2(1400f, 170f), 140f, color: Blood);
+        screen.subtitle_text = Widgets.AddLabel(canvas, "Subtitle", string.Empty, new Vector2(0f, 80f), new Vector2(1600f, 90f), 56f, color: Text);
+        screen.seed_text = Widgets.AddLabel(canvas, "Seed", "种子: " + Game_Settings_Holder.setting_game_seed, new Vector2(0f, -20f), new Vector2(900f, 60f), 36f, color: Text.WithAlpha(0.55f));
+
+        Button(canvas, "Retry_Button", "再试一次", new Vector2(-260f, -220f), screen.on_retry_button_pressed);
+        Button(canvas, "Quit_Button", "返回菜单", new Vector2(260f, -220f), screen.on_quit_button_pressed);
+        return screen;
+    }
+
+    private static void Button(SceneObject parent, string name, string caption, Vector2 position, Action pressed)
+    {
+        var button = Widgets.AddButton(parent, name, caption, position, new Vector2(420f, 110f), pressed);
+        var face = button.GetComponent<Image>()!;
+        face.Color = Color.FromHex(0x2A1416, 0.95f);
+        face.OutlineWidth = 3f;
+        face.OutlineColor = Blood.WithAlpha(0.8f);
+        var label = button.GetComponentInChildren<Label>()!;
+        label.FontSize = 48f;
+        label.Color = Text;
+    }
+
+    private static void Lamp(Scene scene, string name, Vector3 position, Vector3 look_at, LightKind kind, uint hex, float intensity, float range)
+    {
+        var holder = scene.CreateObject(name);
+        holder.Transform.Position = position;
+        holder.Transform.LookAt(look_at);
+        var light = holder.AddComponent<Light>();
+        light.Kind = kind;
+        light.Color = Color.FromHex(hex);
+        light.Intensity = intensity;
+        light.Range = range;
+        light.SpotAngle = 70f;
+    }
+}
