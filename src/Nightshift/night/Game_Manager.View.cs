@@ -15,6 +15,12 @@ public sealed partial class Game_Manager
         visible_room?.on_room_hide();
         visible_room = room_to_change_to;
         room_to_change_to.on_room_show();
+
+        // The screen look: the security feed on camera, the player's own eyes otherwise.
+        if (effects_volume is not null)
+        {
+            effects_volume.Profile = room_to_change_to.show_camera_filter ? in_camera_profile : not_in_camera_profile;
+        }
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Nightshift.Engine.Media.Effects;
 using Nightshift.Engine.Scenes;
 using Nightshift.Rooms;
 
@@ -58,6 +59,15 @@ public sealed partial class Game_Manager : Behaviour
 
     /// <summary>Every room in order of creation, the office first.</summary>
     public List<Generic_Room> spawned_rooms = new();
+
+    /// <summary>The night's screen-effects volume; its profile follows the room on screen.</summary>
+    public EffectVolume? effects_volume;
+
+    /// <summary>The security-feed look, used while the room shown asks for the camera filter.</summary>
+    public EffectProfile? in_camera_profile;
+
+    /// <summary>The look of the office, used while the room shown does not.</summary>
+    public EffectProfile? not_in_camera_profile;
 
     /// <summary>Animatronic templates by name.</summary>
     public List<named_prefab> animatronic_prefab_list = new();
