@@ -123,6 +123,7 @@ public sealed partial class Game_Manager : Behaviour
     {
         game_map = new List<List<Generic_Room?>>();
         spawned_rooms = new List<Generic_Room>();
+        spawned_animatronics = new List<Animatronics.Generic_Animatronic>();
         one_spawn_animatronic_list = new List<named_prefab>();
         Get_Setting_Data();
         Get_Additional_Setting_Data();
@@ -131,6 +132,10 @@ public sealed partial class Game_Manager : Behaviour
         {
             print_map_to_console();
         }
+
+        // The characters come last, once the facility and the interface stand.
+        Place_Animatronics();
+        Place_One_Spawn_Animatronics();
     }
 
     public void Get_Setting_Data()
@@ -148,6 +153,7 @@ public sealed partial class Game_Manager : Behaviour
         no_duplicate_animatronics = Game_Settings_Holder.is_option_on(Extra_Option_Keys.NO_DUPLICATE_ANIMATRONICS);
         no_duplicate_rooms = Game_Settings_Holder.is_option_on(Extra_Option_Keys.NO_DUPLICATE_ROOMS);
         Set_Spawnable_Rooms();
+        Set_Spawnable_Animatronics();
     }
 
     // The clock and the noises count game time: no fixed step runs while the game is paused.
