@@ -26,7 +26,7 @@ public static class Instructions_Panel
         ("玩偶", "Grumbo、Pellam 和 Skarra 在各个房间之间游荡，时而追向办公室，时而逃开。用摄像头盯住它们的路线，从哪一侧靠近，就守好那一侧的门。"),
         ("影子玩偶", "Shadow Grumbo、Shadow Pellam 和 Shadow Skarra 藏在暗处，画面里更难看清。多开门灯确认，别只相信摄像头。"),
         ("木偶", "Puppet 悄无声息地四处游走。它和其他玩偶一样会来到门口：听到惊叫就关门，等它离开再开。"),
-        ("按键", "A 左侧门灯　B 左侧门　C 右侧门灯　D 右侧门\n鼠标按住屏幕左右边缘可以环顾办公室\n摄像头按钮打开地图　Esc 暂停游戏"),
+        ("按键", "A：左侧门灯    B：左侧门\nC：右侧门灯    D：右侧门\n按住屏幕左右边缘：环顾办公室\n摄像头按钮：打开或关上地图\nEsc：暂停游戏"),
     ];
 
     public static UI_Instructions_Screen Build(SceneObject canvas, SceneObject title_screen, Game_Sound_Effects_Manager sounds)
@@ -70,7 +70,7 @@ public static class Instructions_Panel
             float width = 0f;
             foreach (char c in line)
             {
-                width += c > 0x2E80 ? Body_Font : Body_Font * 0.55f;
+                width += c > 0x2E80 ? Body_Font * 0.95f : Body_Font * 0.5f;
             }
 
             total += Math.Max(1, (int)MathF.Ceiling(width / Column_Width));

@@ -16,7 +16,7 @@ public static class Menu_Kit
     public static readonly Color Text_Color = Color.FromHex(0xEDE6D6);
     public static readonly Color Hint_Color = Color.FromHex(0x9A9384);
     public static readonly Color Title_Color = Color.FromHex(0xE8DCC0);
-    public static readonly Color Card_Color = Color.FromHex(0x0B0D11, 0.9f);
+    public static readonly Color Card_Color = Color.FromHex(0x0B0D11, 0.96f);
     public static readonly Color Card_Outline = Color.FromHex(0x3A3226);
     public static readonly Color Start_Color = Color.FromHex(0x7A3A22);
 
@@ -60,7 +60,7 @@ public static class Menu_Kit
     public static (Button Button, Label Caption) Button(SceneObject parent, string name, string caption, Vector2 position, Vector2 size, Action? onClick, float fontSize = 34f)
     {
         var button = Widgets.AddButton(parent, name, caption, position, size, onClick);
-        var label = button.GetComponentInChildren<Label>()!;
+        var label = button.GetComponentInChildren<Label>(includeInactive: true)!;
         label.FontSize = Math.Min(fontSize, size.Y * 0.5f);
         return (button, label);
     }

@@ -37,13 +37,13 @@ public static class Setup_Panel
         // The numbers. Every field takes any text: what is not a number falls back to a default.
         float y = 320f;
         controller.seed_input_field = Menu_Kit.Field_Row(card, "Seed_Field", "种子", "留空则每次随机", new Vector2(Left_X, y), 300, 460);
-        Menu_Kit.Hint(card, "Seed_Hint", "同一个种子会建出同一座设施；也可以填文字", new Vector2(Left_X - 80, y -= 58), new Vector2(780, 36), TextAlignment.Left);
+        Menu_Kit.Hint(card, "Seed_Hint", "同一个种子会建出同一座设施；也可以填文字", new Vector2(Left_X - 136, y -= 58), new Vector2(780, 36), TextAlignment.Left);
         controller.map_size_height = Menu_Kit.Field_Row(card, "Height_Field", "地图高度", "5", new Vector2(Left_X, y -= 70), 300, 460);
         controller.map_size_width = Menu_Kit.Field_Row(card, "Width_Field", "地图宽度", "5", new Vector2(Left_X, y -= Row), 300, 460);
-        Menu_Kit.Hint(card, "Size_Hint", "房间数，2 到 30", new Vector2(Left_X - 80, y -= 58), new Vector2(780, 36), TextAlignment.Left);
+        Menu_Kit.Hint(card, "Size_Hint", "房间数，2 到 30", new Vector2(Left_X - 136, y -= 58), new Vector2(780, 36), TextAlignment.Left);
         controller.standard_animatronic_min = Menu_Kit.Field_Row(card, "Min_Field", "最少玩偶数", "1", new Vector2(Left_X, y -= 70), 300, 460);
         controller.standard_animatronic_max = Menu_Kit.Field_Row(card, "Max_Field", "玩偶数上限", "3", new Vector2(Left_X, y -= Row), 300, 460);
-        Menu_Kit.Hint(card, "Count_Hint", "每格 1 到 50；上限本身不算在内", new Vector2(Left_X - 80, y -= 58), new Vector2(780, 36), TextAlignment.Left);
+        Menu_Kit.Hint(card, "Count_Hint", "每格 1 到 50；上限本身不算在内", new Vector2(Left_X - 136, y -= 58), new Vector2(780, 36), TextAlignment.Left);
 
         // The choices.
         y = 320f;
