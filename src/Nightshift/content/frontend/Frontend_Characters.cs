@@ -1,3 +1,4 @@
+using Nightshift.Content.Animatronics;
 using Nightshift.Engine.Scenes;
 using Nightshift.Night;
 
@@ -21,9 +22,6 @@ public static class Frontend_Characters
         ("Puppet", Extra_Option_Keys.ADD_PUPPET_ANIMATRONIC),
     ];
 
-    /// <summary>
-    /// The character templates the title may show. The characters' own templates are not
-    /// in the game yet, so the list is empty and the title's spot under the lamp stays bare.
-    /// </summary>
-    public static List<Template> title_templates() => new();
+    /// <summary>The models the title may show: every character's bare model, which only stands and plays its idle.</summary>
+    public static List<Template> title_templates() => Animatronic_Catalogue.characters.Select(c => c.Model).ToList();
 }

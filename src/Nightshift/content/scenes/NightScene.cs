@@ -1,4 +1,5 @@
 using Nightshift.Audio;
+using Nightshift.Content.Animatronics;
 using Nightshift.Content.Rooms;
 using Nightshift.Effects;
 using Nightshift.Engine.Media.Effects;
@@ -29,6 +30,7 @@ public static class NightScene
         manager.room_prefabs_list = Room_Catalogue.ordinary_rooms();
         manager.special_room_prefabs_list = Room_Catalogue.special_rooms();
         manager.rooms_spawn_root = rooms.Transform;
+        manager.animatronic_prefab_list = Animatronic_Catalogue.animatronics();
         manager.animatronic_move_sound_effect_list = [.. random_noises];
 
         Build_Effects(scene, manager);
