@@ -1,3 +1,4 @@
+using Nightshift.Engine.Media.Lighting;
 using Nightshift.Engine.Random;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
@@ -6,11 +7,14 @@ namespace Nightshift.Frontend;
 
 /// <summary>
 /// Makes a bulb stutter like a failing tube: mostly steady, now and then a burst of
-/// quick dips. Runs in the per-frame hook on scaled time, so it freezes with the game.
+/// quick dips, its light dipping with it. Runs in the per-frame hook on scaled time, so it
+/// freezes with the game.
 /// </summary>
 public sealed class Lamp_Flicker : Behaviour
 {
     public MeshRenderer? bulb;
+    public Light? lamp_light;
+    public float lit_intensity = 1f;
     public Color lit_color = Color.FromHex(0xFFE9B0);
     public Color dim_color = Color.FromHex(0x3A3020);
 
@@ -23,11 +27,6 @@ public sealed class Lamp_Flicker : Behaviour
 
     protected override void Update()
     {
-        if (bulb is null)
-        {
-            return;
-        }
-
         _timer -= Time.DeltaTime;
         if (_timer <= 0f)
         {
@@ -42,8 +41,16 @@ public sealed class Lamp_Flicker : Behaviour
             dark = _random.NextDouble() < 0.5;
         }
 
-        var color = dark ? dim_color : lit_color;
-        bulb.Material.Color = color;
-        bulb.Material.Emission = color * (dark ? 0.1f : 0.6f);
+        if (bulb is not null)
+        {
+            var color = dark ? dim_color : lit_color;
+            bulb.Material.Color = color;
+            bulb.Material.Emission = color * (dark ? 0.1f : 0.6f);
+        }
+
+        if (lamp_light is not null)
+        {
+            lamp_light.Intensity = dark ? lit_intensity * 0.15f : lit_intensity;
+        }
     }
 }

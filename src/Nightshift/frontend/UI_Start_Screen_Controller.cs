@@ -1,0 +1,122 @@
+using System.Globalization;
+using Nightshift.Audio;
+using Nightshift.Engine.Scenes;
+using Nightshift.Engine.Ui;
+using Nightshift.Night;
+
+namespace Nightshift.Frontend;
+
+/// <summary>
+/// The night setup panel: seed, map size, the range of standard animatronics and the
+/// difficulty, and the start button that writes them into the settings record and leaves
+/// for the intro or the night. The fields are filled from the record the first time the
+/// panel opens in a load of the menus; later openings keep whatever the player typed.
+/// </summary>
+public sealed class UI_Start_Screen_Controller : Behaviour
+{
+    public const int NIGHT_SCENE = 1;
+    public const int INTRO_CUTSCENE_SCENE = 4;
+
+    public SceneObject? title_screen;
+    public SceneObject? animatronic_choice_screen;
+    public TextField? seed_input_field;
+    public TextField? map_size_height;
+    public TextField? map_size_width;
+    public TextField? standard_animatronic_min;
+    public TextField? standard_animatronic_max;
+    public Label? difficulty_label;
+    public GAME_DIFFICULTIES selected_difficulty = GAME_DIFFICULTIES.Normal;
+    public Toggle? intro_cutscene_toggle;
+    public SceneObject? loading_screen;
+    public Game_Sound_Effects_Manager? sound_effect_manager;
+
+    /// <summary>The system's millisecond tick count, the seed of an empty seed field; tests give their own.</summary>
+    public Func<int> tick_count = () => Environment.TickCount;
+
+    protected override void Start() => OnFirstEnable();
+
+    /// <summary>Fills the panel from the record: the last night's choices show again.</summary>
+    public void OnFirstEnable()
+    {
+        if (Game_Settings_Holder.setting_game_seed != 0 && seed_input_field is not null)
+        {
+            seed_input_field.Text = plain(Game_Settings_Holder.setting_game_seed);
+        }
+
+        set_text(map_size_height, Game_Settings_Holder.setting_map_height);
+        set_text(map_size_width, Game_Settings_Holder.setting_map_width);
+        set_text(standard_animatronic_min, Game_Settings_Holder.setting_standard_animatronic_min);
+        set_text(standard_animatronic_max, Game_Settings_Holder.setting_standard_animatronic_max);
+
+        var difficulty = Game_Settings_Holder.setting_game_difficulty;
+        if (Night_Setup_Rules.difficulty_name(difficulty) is { } name)
+        {
+            selected_difficulty = difficulty;
+            show_difficulty(name);
+        }
+    }
+
+    public void play_button_sound() => sound_effect_manager?.create_sound_effect(Clip_Names.Button_Press, 1f);
+
+    public void on_button_back_pressed()
+    {
+        title_screen?.SetActive(true);
+        SceneObject.SetActive(false);
+        play_button_sound();
+    }
+
+    public void on_button_difficulty_pressed()
+    {
+        if (Night_Setup_Rules.difficulty_name(selected_difficulty) is null)
+        {
+            return;
+        }
+
+        selected_difficulty = UI_Titlescreen_Controller.next_difficulty(selected_difficulty);
+        show_difficulty(Night_Setup_Rules.difficulty_name(selected_difficulty)!);
+        play_button_sound();
+    }
+
+    public void on_button_animatronics_pressed()
+    {
+        animatronic_choice_screen?.SetActive(true);
+        SceneObject.SetActive(false);
+        play_button_sound();
+    }
+
+    /// <summary>Writes the typed setup into the record, shows the loading panel and leaves for the intro or the night.</summary>
+    public void on_button_start_pressed()
+    {
+        Runtime.Adverts.advert_native();
+        play_button_sound();
+
+        Game_Settings_Holder.setting_game_seed = Night_Setup_Rules.parse_seed(seed_input_field?.Text, tick_count);
+        Game_Settings_Holder.setting_map_height = Night_Setup_Rules.parse_map_size(map_size_height?.Text);
+        Game_Settings_Holder.setting_map_width = Night_Setup_Rules.parse_map_size(map_size_width?.Text);
+        Game_Settings_Holder.setting_standard_animatronic_min = Night_Setup_Rules.parse_animatronic_min(standard_animatronic_min?.Text);
+        Game_Settings_Holder.setting_standard_animatronic_max = Night_Setup_Rules.parse_animatronic_max(standard_animatronic_max?.Text);
+        Game_Settings_Holder.setting_game_difficulty = selected_difficulty;
+
+        loading_screen?.SetActive(true);
+        bool intro = intro_cutscene_toggle is { IsOn: true };
+        Runtime.Scenes.Load(intro ? INTRO_CUTSCENE_SCENE : NIGHT_SCENE);
+    }
+
+    private void show_difficulty(string name)
+    {
+        if (difficulty_label is not null)
+        {
+            difficulty_label.Text = name;
+        }
+    }
+
+    private static void set_text(TextField? field, int value)
+    {
+        if (field is not null)
+        {
+            field.Text = plain(value);
+        }
+    }
+
+    private static string plain(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
