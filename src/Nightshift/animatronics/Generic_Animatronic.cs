@@ -419,7 +419,14 @@ public class Generic_Animatronic : Behaviour, IRoom_Occupant
             return;
         }
 
-        // Static overlay not built yet: with manager.static_overlay_ui, skip while its is_visible is true and call its show_static() here.
+        // A flash still showing from the test before the action is not restarted.
+        var overlay = manager.static_overlay_ui;
+        if (overlay is { is_visible: true })
+        {
+            return;
+        }
+
+        overlay?.show_static();
         manager.play_sound_effect(Clip_Names.Static, 1f);
     }
 

@@ -8,6 +8,7 @@ using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Ui;
 using Nightshift.Night;
 using Nightshift.Ui;
+using Nightshift.Effects;
 
 namespace Nightshift.Content.Scenes;
 
@@ -35,6 +36,7 @@ public static class DefeatScene
         view.Transform.LookAt(new Vector3(0f, 1.8f, 0f));
         var camera = view.AddComponent<Camera>();
         camera.Background = Background;
+        Effects_Camera_Kit.add_to(scene, use_camera_effects: true);
         camera.FieldOfView = 60f;
 
         // A red lamp low in front of the face and a cold rim behind it: the model comes out of the dark.

@@ -3,6 +3,7 @@ using Nightshift.Content.Frontend;
 using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Ui;
 using Nightshift.Frontend;
+using Nightshift.Effects;
 
 namespace Nightshift.Content.Scenes;
 
@@ -16,6 +17,7 @@ public static class FrontendScene
     public static void Build(Scene scene)
     {
         var spot = Menu_Backdrop.Build(scene);
+        Effects_Camera_Kit.add_to(scene, use_camera_effects: false);
         var sounds = Sound_Effect_Kit.add_manager(scene, Sound_Effect_Sets.menus);
 
         var chooser = spot.AddComponent<UI_Titlescreen_Animatronic_Chooser>();

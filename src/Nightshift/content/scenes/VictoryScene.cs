@@ -3,6 +3,8 @@ using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Ui;
 using Nightshift.Ui;
+using Nightshift.Effects;
+using Nightshift.Audio;
 
 namespace Nightshift.Content.Scenes;
 
@@ -25,9 +27,11 @@ public static class VictoryScene
     {
         var camera = scene.CreateObject("Victory_Camera").AddComponent<Camera>();
         camera.Background = Color.FromHex(0x0A0C10);
+        Effects_Camera_Kit.add_to(scene, use_camera_effects: false);
+        var sounds = Sound_Effect_Kit.add_manager(scene, Sound_Effect_Sets.victory);
 
         var canvas = Widgets.AddCanvas(scene, "Victory_Canvas");
-        var panel = Victory_Panel(canvas);
+        var panel = Victory_Panel(canvas, sounds);
         var animation = Clock_Animation(canvas);
         animation.after_animation_ui = panel.SceneObject;
     }
@@ -59,8 +63,10 @@ public static class VictoryScene
         return animation;
     }
 
-    private static UI_WinGame_Win_Screen Victory_Panel(SceneObject canvas)
+    private static UI_WinGame_Win_Screen Victory_Panel(SceneObject canvas, Game_Sound_Effects_Manager sounds)
     {
+        // Every button of the panel clicks like the menus' buttons.
+        Action click = () => sounds.create_sound_effect(Clip_Names.Button_Press, 1f);
         var box = Widgets.AddPanel(canvas, "Victory_Panel", Vector2.Zero, new Vector2(1100f, 820f)).SceneObject;
         var screen = box.AddComponent<UI_WinGame_Win_Screen>();
 
@@ -83,10 +89,13 @@ public static class VictoryScene
         {
             var (name, caption, open) = links[k];
             var at = new Vector2(-340f + ((k % 3) * 340f), -70f - ((k / 3) * 95f));
-            Widgets.AddButton(box, name, caption, at, new Vector2(310f, 75f), open).GetComponentInChildren<Label>()!.FontSize = 30f;
+            var button = Widgets.AddButton(box, name, caption, at, new Vector2(310f, 75f), click);
+            button.OnClick.AddListener(open);
+            button.GetComponentInChildren<Label>()!.FontSize = 30f;
         }
 
-        Widgets.AddButton(box, "Back_Button", "返回标题", new Vector2(0f, -325f), new Vector2(360f, 84f), screen.quit_to_title);
+        Widgets.AddButton(box, "Back_Button", "返回标题", new Vector2(0f, -325f), new Vector2(360f, 84f), click)
+            .OnClick.AddListener(screen.quit_to_title);
         box.SetActive(false);
         return screen;
     }
