@@ -151,6 +151,9 @@ public sealed partial class Game_Manager : Behaviour
         // The characters come last, once the facility and the interface stand.
         Place_Animatronics();
         Place_One_Spawn_Animatronics();
+
+        // Whatever was not shown at the start is dressed over the next frames.
+        queue_room_geometry();
     }
 
     public void Get_Setting_Data()

@@ -51,11 +51,18 @@ public class Generic_Room : Behaviour
     public List<ROOM_DIRECTIONS> connected_directions = new();
 
     /// <summary>
-    /// Builds the room's geometry the first time the room is shown, then is cleared. Most
-    /// rooms of a large facility are never looked at, so their templates leave the building
-    /// of walls and props to this and the facility generates quickly.
+    /// Builds the room's geometry, then is cleared: when the room is first shown, or earlier
+    /// while it is off screen (<see cref="build_geometry_ahead"/>). Templates leave the
+    /// building of walls and props to this so that the facility generates quickly; the night
+    /// then dresses the rooms a few a frame.
     /// </summary>
     public Action<Generic_Room>? build_geometry_on_first_show;
+
+    /// <summary>True once the walls and props stand (or the room never had any to build).</summary>
+    public bool is_geometry_built => build_geometry_on_first_show is null;
+
+    /// <summary>True while the room is the one on screen; set by <see cref="on_room_show"/> and <see cref="on_room_hide"/>.</summary>
+    public bool is_shown { get; private set; }
 
     /// <summary>Number of spots; a template without a spot list has none.</summary>
     public int spot_count => animatronic_room_positions?.Count ?? 0;
@@ -120,8 +127,30 @@ public class Generic_Room : Behaviour
         }
     }
 
+    /// <summary>
+    /// Builds the walls and props ahead of the room's first showing, while it is off screen,
+    /// so that opening its camera later costs nothing. The geometry of a room that is not
+    /// shown stays hidden. Returns false when there was nothing left to build.
+    /// </summary>
+    public bool build_geometry_ahead()
+    {
+        if (is_geometry_built)
+        {
+            return false;
+        }
+
+        ensure_geometry_built();
+        if (!is_shown)
+        {
+            room_geometery?.SceneObject.SetActive(false);
+        }
+
+        return true;
+    }
+
     private void set_shown(bool shown)
     {
+        is_shown = shown;
         if (shown)
         {
             ensure_geometry_built();
