@@ -34,7 +34,7 @@ public sealed class Jumpscare_Picture_Tests : Fresh_Settings
             runtime.Scenes.LoadNow(2);
             long start = host.FramesRun;
             var shares = new List<double>();
-            foreach (int frame in new[] { 8, 30 })
+            foreach (int frame in new[] { 1, 40 })
             {
                 string path = Path.Combine(folder, $"jumpscare_{character.Name}_{frame}.png");
                 host.Run(maxFrames: start + frame, screenshotPath: path);
