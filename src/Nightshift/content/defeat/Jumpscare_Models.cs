@@ -1,5 +1,7 @@
+using System.Numerics;
 using Nightshift.Content.Animatronics;
 using Nightshift.Engine.Media.Animation;
+using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
 using Nightshift.Ui;
 
@@ -12,6 +14,23 @@ namespace Nightshift.Content.Defeat;
 /// </summary>
 public static class Jumpscare_Models
 {
+    /// <summary>
+    /// Where the skull's centre ends the rush, in the jumpscare root's axes (the root faces
+    /// the player along its +Z): level with the lens, the lens being 2.1 ahead at eye height.
+    /// The distance left before the lens is chosen per figure, so a small head comes as close
+    /// as a big one and a long beak or snout stops short of the glass.
+    /// </summary>
+    public static readonly Vector3 lens = new(0f, 1.6f, 2.1f);
+
+    /// <summary>How many skull heights in front of the lens the face stops: the head fills most of the screen.</summary>
+    private const float Skull_Heights_From_Lens = 1.25f;
+
+    /// <summary>How far below the lens the skull's centre stops: the face is seen a little from above, jaw and all.</summary>
+    private const float Below_Lens = 0.08f;
+
+    /// <summary>The least gap kept between the lens and the front of the face, beak or snout.</summary>
+    private const float Clearance = 0.12f;
+
     /// <summary>The killer names and their models, the fallback first.</summary>
     public static List<(string Name, Template Model)> all() =>
         Animatronic_Catalogue.characters
@@ -20,13 +39,57 @@ public static class Jumpscare_Models
 
     /// <summary>
     /// A jumpscare model made from a character's figure: the figure under a root that
-    /// carries the jumpscare component, which plays one of <paramref name="states"/>.
+    /// carries the jumpscare component, which plays one of <paramref name="states"/>. The
+    /// figure is set back and raised or lowered so that its rush ends with the face right
+    /// in front of the lens, whatever its height and the length of its lunge.
     /// </summary>
     public static Template Jumpscare(string killer, Template figure, List<string> states) => new("Jumpscare_" + killer, root =>
     {
         var model = figure.Instantiate(root);
+        var animator = model.GetComponentInChildren<Animator>(includeInactive: true);
         var jumpscare = root.AddComponent<Animatronic_Do_Jumpscare>();
-        jumpscare.animator = model.GetComponentInChildren<Animator>(includeInactive: true);
+        jumpscare.animator = animator;
         jumpscare.possible_jumpscare_animations = states;
+        Frame_Face(model, animator?.Controller?.Find(states.Count > 0 ? states[0] : Animatronic_States.JUMPSCARE));
     });
+
+    private static void Frame_Face(SceneObject model, AnimationState? rush)
+    {
+        var head = model.Find("Body/Head");
+        var skull = head?.Find("Skull");
+        if (head is null || skull is null)
+        {
+            return;
+        }
+
+        Matrix4x4.Invert(model.Transform.LocalToWorldMatrix, out var to_model);
+        var face = Vector3.Transform(skull.Transform.Position, to_model);
+        float front = face.Z + (skull.Transform.LocalScale.Z / 2f);
+        foreach (var part in head.GetComponentsInChildren<MeshRenderer>())
+        {
+            var centre = Vector3.Transform(part.Transform.Position, to_model);
+            front = MathF.Max(front, centre.Z + (part.Transform.LocalScale.Z / 2f));
+        }
+
+        // The rush moves the body along its parent's axes, which are the figure's own.
+        var lunge = Vector3.Zero;
+        if (rush is not null)
+        {
+            foreach (var motion in rush.Motions)
+            {
+                if (motion.Part == "Body" && motion.Channel == MotionChannel.Position)
+                {
+                    lunge += motion.Axis * motion.Amount;
+                }
+            }
+        }
+
+        // A long beak or snout, met end-on at eye height, hides the face behind a box: the
+        // longer it reaches past the skull, the lower the face stops, so the lens looks down
+        // along it at the eyes.
+        float reach = MathF.Max(0f, front - face.Z - (skull.Transform.LocalScale.Z / 2f));
+        float gap = MathF.Max(skull.Transform.LocalScale.Y * Skull_Heights_From_Lens, (front - face.Z) + Clearance);
+        var stop = new Vector3(lens.X, lens.Y - Below_Lens - (reach * 0.3f), lens.Z - gap);
+        model.Transform.LocalPosition = stop - (face + lunge);
+    }
 }

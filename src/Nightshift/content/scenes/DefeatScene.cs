@@ -32,15 +32,17 @@ public static class DefeatScene
         lighting.FogColor = Background;
 
         var view = scene.CreateObject("Jumpscare_View");
-        view.Transform.Position = new Vector3(0f, 1.6f, -2.1f);
-        view.Transform.LookAt(new Vector3(0f, 1.8f, 0f));
+        // The lens looks level at the killer, whose rush ends with its face just before it.
+        view.Transform.Position = new Vector3(0f, Jumpscare_Models.lens.Y, -Jumpscare_Models.lens.Z);
+        view.Transform.LookAt(new Vector3(0f, Jumpscare_Models.lens.Y, 0f));
         var camera = view.AddComponent<Camera>();
         camera.Background = Background;
         Effects_Camera_Kit.add_to(scene, use_camera_effects: true);
         camera.FieldOfView = 60f;
 
-        // A red lamp low in front of the face and a cold rim behind it: the model comes out of the dark.
-        Lamp(scene, "Face_Light", new Vector3(0.3f, 0.9f, -1.6f), new Vector3(0f, 1.7f, 0f), LightKind.Spot, 0xFF3A26, 3.2f, 5f);
+        // A red lamp low beside the lens, lighting the face from below where the rush ends, and
+        // a cold rim behind: the model comes out of the dark.
+        Lamp(scene, "Face_Light", new Vector3(0.35f, 1.0f, -2.05f), new Vector3(0f, 1.7f, -0.6f), LightKind.Spot, 0xFF3A26, 3.2f, 5f);
         Lamp(scene, "Rim_Light", new Vector3(-0.8f, 2.8f, 1.2f), new Vector3(0f, 1.5f, 0f), LightKind.Spot, 0x8FA8FF, 1.6f, 5f);
 
         var screen = Build_Screen(scene);
