@@ -16,7 +16,7 @@ namespace Nightshift.Animatronics;
 /// Characters with tricks of their own derive from this and override its operations;
 /// every call between the operations goes through the virtual slot.
 /// </summary>
-public class Generic_Animatronic : Behaviour, IRoom_Occupant
+public class Generic_Animatronic : Behaviour
 {
     /// <summary>The room it stands in.</summary>
     public Generic_Room? current_room;

@@ -1,3 +1,4 @@
+using Nightshift.Animatronics;
 using Nightshift.Engine.Scenes;
 using Nightshift.Night;
 
@@ -13,8 +14,8 @@ public class Generic_Room : Behaviour
     /// <summary>The spots, by index; a template may leave the list out, which means no spot at all.</summary>
     public List<ROOM_CONSTRAINED_DIRECTIONS>? animatronic_room_positions;
 
-    /// <summary>Occupant of each spot index, null when the spot is free; made by <see cref="setup"/>.</summary>
-    public Dictionary<int, IRoom_Occupant?>? animatronics_within_room;
+    /// <summary>The animatronic on each spot index, null when the spot is free; made by <see cref="setup"/>.</summary>
+    public Dictionary<int, Generic_Animatronic?>? animatronics_within_room;
 
     /// <summary>True for the office, the goal of every hunting animatronic.</summary>
     public bool is_goal_room;
@@ -68,12 +69,12 @@ public class Generic_Room : Behaviour
     public int spot_count => animatronic_room_positions?.Count ?? 0;
 
     /// <summary>
-    /// Begins the room afresh: every spot free (occupants it had are forgotten) and the
+    /// Begins the room afresh: every spot free (animatronics it had are forgotten) and the
     /// cameras on only for the office.
     /// </summary>
     public virtual void setup()
     {
-        var map = new Dictionary<int, IRoom_Occupant?>();
+        var map = new Dictionary<int, Generic_Animatronic?>();
         for (int i = 0; i < spot_count; i++)
         {
             map[i] = null;
@@ -83,10 +84,10 @@ public class Generic_Room : Behaviour
         room_effect_cameras?.SetActive(is_goal_room);
     }
 
-    /// <summary>Shows the geometry and cameras and tells each occupant that the room is watched.</summary>
+    /// <summary>Shows the geometry and cameras and tells each animatronic on its spots that the room is watched.</summary>
     public virtual void on_room_show() => set_shown(true);
 
-    /// <summary>Hides the geometry and cameras and tells each occupant that nobody watches.</summary>
+    /// <summary>Hides the geometry and cameras and tells each animatronic on its spots that nobody watches.</summary>
     public virtual void on_room_hide() => set_shown(false);
 
     /// <summary>

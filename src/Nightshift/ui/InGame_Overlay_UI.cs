@@ -1,8 +1,8 @@
 using System.Globalization;
+using Nightshift.Animatronics;
 using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Ui;
 using Nightshift.Night;
-using Nightshift.Rooms;
 
 namespace Nightshift.Ui;
 
@@ -35,7 +35,7 @@ public sealed class InGame_Overlay_UI : Behaviour
     public RectTransform? power_usage_05;
 
     /// <summary>Whoever now jams the camera button; while anyone is listed the button does nothing.</summary>
-    public List<IRoom_Occupant> currently_blocking_ui_animatronics = new();
+    public List<Generic_Animatronic> currently_blocking_ui_animatronics = new();
 
     private int shown_percent = int.MinValue;
     private int shown_hour = int.MinValue;

@@ -53,7 +53,7 @@ public sealed class Camera_Switch_Tests : Fresh_Settings
     {
         var manager = Start_Night().Manager();
         var room = manager.spawned_rooms[1];
-        var watcher = new Watching_Occupant();
+        var watcher = Watching_Animatronic.In(room.Scene);
         room.animatronics_within_room![0] = watcher;
 
         manager.Change_Room(room);

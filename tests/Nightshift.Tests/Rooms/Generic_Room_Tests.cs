@@ -24,13 +24,13 @@ public sealed class Generic_Room_Tests
     public void An_arrival_takes_the_lowest_free_spot_that_accepts_its_direction()
     {
         var room = Room_With(ROOM_DIRECTIONS.LEFT, ROOM_DIRECTIONS.LEFT, ROOM_DIRECTIONS.ANY);
-        room.animatronics_within_room![0] = new Watching_Occupant();
-        room.animatronics_within_room[1] = new Watching_Occupant();
+        room.animatronics_within_room![0] = Watching_Animatronic.In(room.Scene);
+        room.animatronics_within_room[1] = Watching_Animatronic.In(room.Scene);
 
         Assert.Equal(2, room.get_animatronic_empty_position(ROOM_DIRECTIONS.LEFT));
         Assert.Equal(2, room.get_animatronic_empty_position(ROOM_DIRECTIONS.UP));
 
-        room.animatronics_within_room[2] = new Watching_Occupant();
+        room.animatronics_within_room[2] = Watching_Animatronic.In(room.Scene);
         Assert.Equal(-1, room.get_animatronic_empty_position(ROOM_DIRECTIONS.LEFT));
         Assert.Equal(-1, room.get_animatronic_empty_position(ROOM_DIRECTIONS.UP));
     }
@@ -73,8 +73,8 @@ public sealed class Generic_Room_Tests
     public void Showing_a_room_tells_each_occupant_once_and_skips_the_free_spots()
     {
         var room = Room_With(ROOM_DIRECTIONS.ANY, ROOM_DIRECTIONS.ANY, ROOM_DIRECTIONS.ANY);
-        var first = new Watching_Occupant();
-        var third = new Watching_Occupant();
+        var first = Watching_Animatronic.In(room.Scene);
+        var third = Watching_Animatronic.In(room.Scene);
         room.animatronics_within_room![0] = first;
         room.animatronics_within_room[2] = third;
 
@@ -107,8 +107,8 @@ public sealed class Generic_Room_Tests
     public void Setting_up_again_forgets_every_occupant()
     {
         var room = Room_With(ROOM_DIRECTIONS.ANY, ROOM_DIRECTIONS.LEFT);
-        room.animatronics_within_room![0] = new Watching_Occupant();
-        room.animatronics_within_room[1] = new Watching_Occupant();
+        room.animatronics_within_room![0] = Watching_Animatronic.In(room.Scene);
+        room.animatronics_within_room[1] = Watching_Animatronic.In(room.Scene);
 
         room.setup();
 

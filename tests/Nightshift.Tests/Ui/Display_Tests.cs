@@ -115,7 +115,7 @@ public sealed class Display_Tests : Fresh_Settings
     {
         var night = new Interface_Night();
         var manager = night.Manager;
-        var jammer = new Watching_Occupant();
+        var jammer = Watching_Animatronic.In(night.World.Scene, "Jammer");
 
         night.Display.currently_blocking_ui_animatronics.Add(jammer);
         night.Display.OnCameraButtonOpenPressed();
