@@ -21,7 +21,13 @@ public sealed partial class Game_Manager
         goal_room_ui?.SceneObject.SetActive(office);
         camera_ui?.SceneObject.SetActive(!office);
 
-        // The screen-effect look of the new room is chosen here, before the map's highlight.
+        // The screen look: the security feed on camera, the player's own eyes otherwise.
+        if (effects_volume is not null)
+        {
+            effects_volume.Profile = room_to_change_to.show_camera_filter ? in_camera_profile : not_in_camera_profile;
+        }
+
+        // The map lights the square of the room now shown.
         camera_ui?.update_camera_buttons();
     }
 

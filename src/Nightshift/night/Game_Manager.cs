@@ -1,3 +1,4 @@
+using Nightshift.Engine.Media.Effects;
 using Nightshift.Engine.Scenes;
 using Nightshift.Rooms;
 using Nightshift.Ui;
@@ -59,6 +60,15 @@ public sealed partial class Game_Manager : Behaviour
 
     /// <summary>Every room in order of creation, the office first.</summary>
     public List<Generic_Room> spawned_rooms = new();
+
+    /// <summary>The night's screen-effects volume; its profile follows the room on screen.</summary>
+    public EffectVolume? effects_volume;
+
+    /// <summary>The security-feed look, used while the room shown asks for the camera filter.</summary>
+    public EffectProfile? in_camera_profile;
+
+    /// <summary>The look of the office, used while the room shown does not.</summary>
+    public EffectProfile? not_in_camera_profile;
 
     /// <summary>The interface shown while the office is in view: the look panels.</summary>
     public Goal_Room_UI? goal_room_ui;
@@ -126,6 +136,7 @@ public sealed partial class Game_Manager : Behaviour
     {
         game_map = new List<List<Generic_Room?>>();
         spawned_rooms = new List<Generic_Room>();
+        spawned_animatronics = new List<Animatronics.Generic_Animatronic>();
         one_spawn_animatronic_list = new List<named_prefab>();
         Get_Setting_Data();
         Get_Additional_Setting_Data();
@@ -136,6 +147,10 @@ public sealed partial class Game_Manager : Behaviour
         }
 
         Generate_UI();
+
+        // The characters come last, once the facility and the interface stand.
+        Place_Animatronics();
+        Place_One_Spawn_Animatronics();
     }
 
     public void Get_Setting_Data()
@@ -153,6 +168,7 @@ public sealed partial class Game_Manager : Behaviour
         no_duplicate_animatronics = Game_Settings_Holder.is_option_on(Extra_Option_Keys.NO_DUPLICATE_ANIMATRONICS);
         no_duplicate_rooms = Game_Settings_Holder.is_option_on(Extra_Option_Keys.NO_DUPLICATE_ROOMS);
         Set_Spawnable_Rooms();
+        Set_Spawnable_Animatronics();
     }
 
     /// <summary>Hands the night's interface this controller and lays out the camera map of the facility just built.</summary>

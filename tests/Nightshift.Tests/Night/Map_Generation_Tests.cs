@@ -167,8 +167,9 @@ public sealed class Map_Generation_Tests : Fresh_Settings
         Assert.Single(world.Manager().spawned_rooms);
         Assert.Equal(["Could not spawn maximum number of rooms!", "Finished spawning rooms!"], world.Messages.Where(m => m.Contains("rooms", StringComparison.Ordinal)).ToList());
 
-        // One draw for the number of rooms, then one anchor per try.
-        Assert.Equal(1 + Game_Manager.MAX_ROOM_PLACEMENT_TRIES, world.Runtime.Random.Draws);
+        // One draw for the number of rooms, then one anchor per try; then placement draws
+        // its count of animatronics and stops, with the office as the only room.
+        Assert.Equal(1 + Game_Manager.MAX_ROOM_PLACEMENT_TRIES + 1, world.Runtime.Random.Draws);
     }
 
     [Fact]

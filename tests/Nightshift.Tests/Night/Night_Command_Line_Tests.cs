@@ -124,7 +124,8 @@ public sealed class Night_Command_Line_Tests : Fresh_Settings
         }
 
         string first = Run("7");
-        var map = first.Split("info: ")[^1].TrimEnd('\n').Split('\n');
+        // The map is the log entry of grid rows; the characters' placement is logged after it.
+        var map = first.Split("info: ").First(entry => System.Text.RegularExpressions.Regex.IsMatch(entry, "^[SR*]+\n")).TrimEnd('\n').Split('\n');
 
         Assert.Equal(first, Run("7"));
         Assert.NotEqual(first, Run("8"));

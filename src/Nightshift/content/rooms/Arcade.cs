@@ -72,6 +72,16 @@ public static class Arcade
         kit.Box("Neon_Left", new Vector3(-(Width / 2f) + 0.05f, Height - 0.35f, 0), new Vector3(0.06f, 0.08f, Depth - 1f), Room_Kit.Glow(0xFF4FD8, 1f));
         kit.Box("Neon_Right", new Vector3((Width / 2f) - 0.05f, Height - 0.35f, 0), new Vector3(0.06f, 0.08f, Depth - 1f), Room_Kit.Glow(0x35E0FF, 1f));
         kit.Box("Neon_Back", new Vector3(0, Height - 0.35f, (Depth / 2f) - 0.05f), new Vector3(Width - 1f, 0.08f, 0.06f), Room_Kit.Glow(0x5CFF6A, 1f));
+
+        // No ceiling light at all: the neon washes the walls magenta and cyan, a blacklight
+        // tube over the middle turns the carpet violet, and the cabinets' screens light the
+        // floor in front of them.
+        kit.Lamp("Blacklight", new Vector3(0, Height - 0.4f, 0.5f), 0x7A48FF, 1.6f, 9f);
+        kit.Lamp("Neon_Left_Glow", new Vector3(-(Width / 2f) + 0.6f, Height - 0.6f, 0), 0xFF4FD8, 2.6f, 8.5f);
+        kit.Lamp("Neon_Right_Glow", new Vector3((Width / 2f) - 0.6f, Height - 0.6f, 0), 0x35E0FF, 2.6f, 8.5f);
+        kit.Lamp("Neon_Back_Glow", new Vector3(0, Height - 0.6f, (Depth / 2f) - 0.6f), 0x5CFF6A, 2f, 7f);
+        kit.Lamp("Cabinets_Left_Glow", new Vector3(-4.1f, 1.4f, back - 1.2f), 0xB070FF, 1.8f, 4.5f);
+        kit.Lamp("Cabinets_Right_Glow", new Vector3(4.1f, 1.4f, back - 1.2f), 0xFFB040, 1.8f, 4.5f);
     }
 
     /// <summary>An upright cabinet facing into the room: body, glowing marquee and screen, control panel.</summary>

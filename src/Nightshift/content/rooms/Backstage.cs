@@ -89,6 +89,11 @@ public static class Backstage
         }
 
         kit.Shape("Stool", PrimitiveShape.Cylinder, new Vector3(4.7f, 0.3f, 3.1f), new Vector3(0.45f, 0.6f, 0.45f), Room_Kit.Paint(0x8E2B2B));
-        kit.Hanging_Bulb("Work_Bulb", new Vector3(0.5f, 3.3f, 0.5f), Height - 3.3f, frame, red);
+        var work_bulb = kit.Hanging_Bulb("Work_Bulb", new Vector3(0.5f, 3.3f, 0.5f), Height - 3.3f, frame, red);
+
+        // The red work bulb lights the whole room the colour of a warning; the mirror's ring
+        // of bulbs adds a small warm patch on the right.
+        kit.Lamp("Light", new Vector3(0, -0.2f, 0), 0xFF2A22, 3.6f, 11f, work_bulb);
+        kit.Lamp("Mirror_Glow", new Vector3((Width / 2f) - 0.6f, 1.6f, 3.1f), 0xFFD9A0, 0.9f, 3.2f);
     }
 }

@@ -80,6 +80,12 @@ public static class Boiler_Room
 
         // The red warning lamp over the door on the right.
         kit.Shape("Warning_Lamp", PrimitiveShape.Hemisphere, new Vector3((Width / 2f) - 0.1f, 3.4f, -1.6f), new Vector3(0.35f, 0.3f, 0.35f), Room_Kit.Glow(0xFF2020, 1f));
-        kit.Hanging_Bulb("Bulb", new Vector3(0.6f, 3.5f, -0.5f), Height - 3.5f, frame, Room_Kit.Glow(0xFFB060, 0.8f));
+        var bulb = kit.Hanging_Bulb("Bulb", new Vector3(0.6f, 3.5f, -0.5f), Height - 3.5f, frame, Room_Kit.Glow(0xFFB060, 0.8f));
+
+        // The fire behind the boiler's door lights the room from the floor up, flickering
+        // orange on the pipes; the warning lamp bleeds red over the right-hand door.
+        kit.Lamp("Fire_Glow", new Vector3(-3.0f, 0.9f, 0.9f), 0xFF5A10, 3.6f, 9.5f);
+        kit.Lamp("Warning_Glow", new Vector3((Width / 2f) - 0.5f, 3.1f, -1.6f), 0xFF2020, 1.8f, 4.5f);
+        kit.Lamp("Light", new Vector3(0, -0.15f, 0), 0xFFB060, 0.6f, 4.5f, bulb);
     }
 }

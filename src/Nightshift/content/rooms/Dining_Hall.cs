@@ -15,6 +15,8 @@ public static class Dining_Hall
 
     public static readonly Template template = new(NAME, Build);
 
+    private const uint PendantColour = 0xFFC470;
+
     private const float Width = 14f, Depth = 12f, Height = 4.2f;
 
     private static void Build(SceneObject root)
@@ -80,8 +82,12 @@ public static class Dining_Hall
             kit.Box("Pennant", new Vector3(-3f + i, 3.55f, (Depth / 2f) - 0.05f), new Vector3(0.6f, 0.5f, 0.04f), hats[i % hats.Length]);
         }
 
-        kit.Ceiling_Lamp("Pendant", new Vector3(-3.2f, 3.6f, 0.6f), steel, glow, 0.8f);
-        kit.Ceiling_Lamp("Pendant", new Vector3(3.2f, 3.6f, 0.6f), steel, glow, 0.8f);
-        kit.Ceiling_Lamp("Pendant", new Vector3(0f, 3.6f, -3.5f), steel, glow, 0.8f);
+        // Warm pools over the party tables; between them the hall falls into the dark.
+        var pendant = kit.Ceiling_Lamp("Pendant", new Vector3(-3.2f, 3.6f, 0.6f), steel, glow, 0.8f);
+        kit.Lamp("Light", new Vector3(0, -0.4f, 0), PendantColour, 1.5f, 6.5f, pendant);
+        pendant = kit.Ceiling_Lamp("Pendant", new Vector3(3.2f, 3.6f, 0.6f), steel, glow, 0.8f);
+        kit.Lamp("Light", new Vector3(0, -0.4f, 0), PendantColour, 1.5f, 6.5f, pendant);
+        pendant = kit.Ceiling_Lamp("Pendant", new Vector3(0f, 3.6f, -3.5f), steel, glow, 0.8f);
+        kit.Lamp("Light", new Vector3(0, -0.4f, 0), PendantColour, 0.9f, 5.5f, pendant);
     }
 }

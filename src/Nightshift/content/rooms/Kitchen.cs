@@ -80,6 +80,11 @@ public static class Kitchen
         }
 
         kit.Tube_Light("Tube", new Vector3(-2f, Height - 0.06f, 0), 3f, steel, tube);
-        kit.Tube_Light("Tube", new Vector3(2.6f, Height - 0.06f, 0), 3f, steel, tube);
+        var working = kit.Tube_Light("Tube", new Vector3(2.6f, Height - 0.06f, 0), 3f, steel, tube);
+
+        // The oven was left on: its orange glow fills the back of the kitchen, and only one
+        // tube still gives a thin cold light over the prep table.
+        kit.Lamp("Oven_Glow", new Vector3(-2.5f, 0.6f, back - 1.1f), 0xFF7A1A, 3.2f, 7f);
+        kit.Lamp("Light", new Vector3(0, -0.3f, 0), 0xCFEFFF, 0.9f, 5.5f, working);
     }
 }

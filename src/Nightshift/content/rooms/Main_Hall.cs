@@ -66,5 +66,12 @@ public static class Main_Hall
         {
             kit.Shape("Ceiling_Dome", PrimitiveShape.Sphere, new Vector3(0, Height - 0.02f, -5f + (i * 5f)), new Vector3(0.7f, 0.28f, 0.7f), Room_Kit.Glow(0xFFF1D6, 0.9f));
         }
+
+        // The domes light the corridor in pools with dark between them; at the far end the
+        // exit sign tints the last stretch green.
+        kit.Lamp("Dome_Light_Near", new Vector3(0, Height - 0.4f, -5f), 0xFFEBCC, 1.2f, 5.5f);
+        kit.Lamp("Dome_Light_Middle", new Vector3(0, Height - 0.4f, 0f), 0xFFEBCC, 0.8f, 5f);
+        kit.Lamp("Dome_Light_Far", new Vector3(0, Height - 0.4f, 5f), 0xFFEBCC, 1.0f, 5.5f);
+        kit.Lamp("Exit_Glow", new Vector3(0, 3.0f, (Depth / 2f) - 0.6f), 0x2BFF6A, 1.4f, 4.5f);
     }
 }

@@ -25,10 +25,15 @@ public static class Office_Room
     /// <summary>How far outside its door a waiting arrival stands.</summary>
     private const float SpotOutside = 1.5f;
 
+    private const uint DeskLampColour = 0xFFB066;
+
     private static void Build(SceneObject root)
     {
         var kit = Room_Kit.Begin(root, up: false, down: false, left: true, right: true);
         kit.Room.is_goal_room = true;
+
+        // The office is seen with the player's own eyes, not through a security camera.
+        kit.Room.show_camera_filter = false;
 
         var view = kit.Security_Camera(new Vector3(0f, 1.5f, -1.9f), new Vector3(0f, 1.3f, 2f), field_of_view: 62f, background: 0x000000);
         view.Name = "Office_View";
@@ -101,6 +106,34 @@ public static class Office_Room
         kit.Poster("Drawing", new Vector3(2.6f, 2.25f, (Depth / 2f) - 0.02f), 0.42f, 0.36f, paper, Room_Kit.Paint(0xF0AD4E), yaw: -3f);
 
         kit.Ceiling_Lamp("Ceiling_Light", new Vector3(0f, 2.85f, 1.3f), black, bulb, 0.8f);
+        var shade = Desk_Lamp(kit, new Vector3(-1.6f, 0.8f, 1.05f), black);
+        Lamps(kit, shade, monitor);
+    }
+
+    /// <summary>
+    /// The office's lamps, kept together so the power can take them all at once: the desk
+    /// lamp's warm pool over the papers, a little of its spill, the monitor's cold glow on the
+    /// chair, and the old ceiling bulb, nearly dead. The doorways get almost none of it.
+    /// </summary>
+    private static void Lamps(Room_Kit kit, Vector3 shade, SceneObject monitor)
+    {
+        var lamps = kit.Group("Office_Point_Lights", Vector3.Zero);
+        kit.Spot_Lamp("Desk_Lamp_Light", shade, new Vector3(-1.0f, 0.8f, 0.35f), DeskLampColour, 2.6f, 4.5f, 95f, lamps);
+        kit.Lamp("Desk_Lamp_Spill", shade + new Vector3(0.2f, -0.1f, -0.3f), DeskLampColour, 0.45f, 3.2f, lamps);
+        kit.Lamp("Monitor_Glow", monitor.Transform.LocalPosition + new Vector3(0f, 0.45f, -0.6f), 0x7FD8C0, 0.9f, 2.6f, lamps);
+        kit.Lamp("Ceiling_Bulb", new Vector3(0f, 2.5f, 1.3f), 0xFFD08A, 0.35f, 5.5f, lamps);
+    }
+
+    /// <summary>A small desk lamp on the desk's back corner; returns where its bulb hangs, in the room's space.</summary>
+    private static Vector3 Desk_Lamp(Room_Kit kit, Vector3 foot, Material metal)
+    {
+        var lamp = kit.Group("Desk_Lamp", foot);
+        kit.Shape("Base", PrimitiveShape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(0.22f, 0.04f, 0.22f), metal, parent: lamp);
+        kit.Rod("Arm", new Vector3(0, 0.04f, 0), new Vector3(0.05f, 0.42f, -0.12f), 0.03f, metal, parent: lamp);
+        kit.Rod("Reach", new Vector3(0.05f, 0.42f, -0.12f), new Vector3(0.12f, 0.46f, -0.3f), 0.03f, metal, parent: lamp);
+        kit.Shape("Shade", PrimitiveShape.Cone, new Vector3(0.12f, 0.42f, -0.3f), new Vector3(0.26f, 0.18f, 0.26f), Room_Kit.Paint(0x2E5E3A), parent: lamp);
+        kit.Shape("Bulb", PrimitiveShape.Sphere, new Vector3(0.12f, 0.35f, -0.3f), new Vector3(0.09f, 0.09f, 0.09f), Room_Kit.Glow(0xFFD9A0, 1f), parent: lamp);
+        return foot + new Vector3(0.12f, 0.33f, -0.3f);
     }
 
     /// <summary>The dark passage outside a side door (<paramref name="side"/> −1 left, +1 right), where the spot of that door lies.</summary>
@@ -114,6 +147,11 @@ public static class Office_Room
         kit.Box("Far_Wall", new Vector3(side * (length / 2f), 1.55f, 0), new Vector3(0.1f, 3.2f, width), wall, parent: passage);
         kit.Box("Side_A", new Vector3(0, 1.55f, -width / 2f), new Vector3(length, 3.2f, 0.1f), wall, parent: passage);
         kit.Box("Side_B", new Vector3(0, 1.55f, width / 2f), new Vector3(length, 3.2f, 0.1f), wall, parent: passage);
+
+        // The door light: a cold lamp over the passage that shows who waits on the spot.
+        // It is off until the office switches it on.
+        var door_light = kit.Spot_Lamp(side < 0 ? "Door_Light_Left" : "Door_Light_Right", new Vector3(-side * 1.2f, 3.0f, 0), new Vector3(side * 0.2f, 0f, 0), 0xDDE8FF, 3f, 5.5f, 80f, passage);
+        door_light.SceneObject.SetActive(false);
     }
 
     /// <summary>

@@ -88,7 +88,11 @@ public static class Parts_Service
         kit.Shape("Gas_Bottle", PrimitiveShape.Cylinder, new Vector3(-4.95f, 0.75f, 4.3f), new Vector3(0.35f, 1.5f, 0.35f), Room_Kit.Paint(0x2E7D32));
 
         // Hard white cage lamps.
-        kit.Hanging_Bulb("Cage_Lamp", new Vector3(-2f, 3f, 2.5f), Height - 3f, black, cage_glow);
-        kit.Hanging_Bulb("Cage_Lamp", new Vector3(2.5f, 3f, -0.5f), Height - 3f, black, cage_glow);
+        var cage_lamp = kit.Hanging_Bulb("Cage_Lamp", new Vector3(-2f, 3f, 2.5f), Height - 3f, black, cage_glow);
+        kit.Lamp("Light", new Vector3(0, -0.2f, 0), 0xE6F2FF, 2.4f, 7f, cage_lamp);
+        cage_lamp = kit.Hanging_Bulb("Cage_Lamp", new Vector3(2.5f, 3f, -0.5f), Height - 3f, black, cage_glow);
+
+        // Two caged work lamps, cold and white, each lighting its own bench hard and little else.
+        kit.Lamp("Light", new Vector3(0, -0.2f, 0), 0xE6F2FF, 2.2f, 6.5f, cage_lamp);
     }
 }

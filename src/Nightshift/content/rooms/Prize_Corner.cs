@@ -83,5 +83,11 @@ public static class Prize_Corner
                 : new Vector3(-(Width / 2f) + 0.08f, Height - 0.3f - sag, 3.4f - ((i - 5) * 1.6f));
             kit.Shape("Fairy_Light", PrimitiveShape.Sphere, position, new Vector3(0.12f, 0.14f, 0.12f), glow);
         }
+
+        // The fairy lights cast a soft pink-and-gold glow along the top of the walls, and the
+        // counter's display case a cold one; the teddy's corner is lit only by its edge.
+        kit.Lamp("Fairy_Glow_Back", new Vector3(-1.0f, Height - 0.6f, (Depth / 2f) - 0.7f), 0xFFB8C8, 1.8f, 7f);
+        kit.Lamp("Fairy_Glow_Left", new Vector3(-(Width / 2f) + 0.7f, Height - 0.6f, 0.5f), 0xFFD98A, 0.9f, 5f);
+        kit.Lamp("Counter_Glow", new Vector3(2.8f, 1.3f, 0.6f), 0xBFE9FF, 1.1f, 3.5f);
     }
 }

@@ -78,7 +78,11 @@ public static class Restrooms
         kit.Box("Hand_Dryer", new Vector3((Width / 2f) - 0.15f, 1.3f, 2.6f), new Vector3(0.25f, 0.35f, 0.4f), chrome);
         kit.Shape("Bin", PrimitiveShape.Cylinder, new Vector3(4.3f, 0.35f, 3.6f), new Vector3(0.45f, 0.7f, 0.45f), Room_Kit.Paint(0x555A5C));
 
-        kit.Tube_Light("Tube", new Vector3(-2.2f, Height - 0.06f, 0.2f), 4f, chrome, tube);
-        kit.Tube_Light("Tube", new Vector3(2f, Height - 0.06f, 1.5f), 3f, chrome, tube, yaw: 90f);
+        var stalls_tube = kit.Tube_Light("Tube", new Vector3(-2.2f, Height - 0.06f, 0.2f), 4f, chrome, tube);
+        var sinks_tube = kit.Tube_Light("Tube", new Vector3(2f, Height - 0.06f, 1.5f), 3f, chrome, tube, yaw: 90f);
+
+        // Hard, greenish tube light off the tiles: bright over the sinks, weaker over the stalls.
+        kit.Lamp("Light", new Vector3(0, -0.3f, 0), 0xC8FFD8, 0.8f, 5.5f, stalls_tube);
+        kit.Lamp("Light", new Vector3(0, -0.3f, 0), 0xD8FFE8, 1.3f, 5.5f, sinks_tube);
     }
 }

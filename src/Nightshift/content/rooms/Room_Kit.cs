@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nightshift.Engine.Media.Lighting;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
 using Nightshift.Rooms;
@@ -193,6 +194,34 @@ public sealed class Room_Kit
         }
 
         return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
+    }
+
+    /// <summary>
+    /// The light a fixture gives: a point lamp of colour <paramref name="hex"/> on its own
+    /// child at <paramref name="position"/> (in <paramref name="parent"/>'s space, the
+    /// geometry's by default). It lives with the room's geometry, so it is lit only while
+    /// the room is shown, and the night never lights more lamps than one view may use.
+    /// </summary>
+    public Light Lamp(string name, Vector3 position, uint hex, float intensity, float range, SceneObject? parent = null)
+    {
+        var node = (parent ?? Geometry).CreateChild(name);
+        node.Transform.LocalPosition = position;
+        var light = node.AddComponent<Light>();
+        light.Kind = LightKind.Point;
+        light.Color = Color.FromHex(hex);
+        light.Intensity = intensity;
+        light.Range = range;
+        return light;
+    }
+
+    /// <summary>A spot lamp at <paramref name="position"/> shining at <paramref name="look_at"/> in a cone <paramref name="angle"/> degrees wide.</summary>
+    public Light Spot_Lamp(string name, Vector3 position, Vector3 look_at, uint hex, float intensity, float range, float angle, SceneObject? parent = null)
+    {
+        var light = Lamp(name, position, hex, intensity, range, parent);
+        light.Kind = LightKind.Spot;
+        light.SpotAngle = angle;
+        light.Transform.LocalRotation = Transform.LookRotation(look_at - position, Vector3.UnitY);
+        return light;
     }
 
     /// <summary>A ceiling lamp: a dark housing on a short stem with a glowing shade under it.</summary>

@@ -75,6 +75,9 @@ public static class Supply_Closet
 
         kit.Shape("Paint_Can", PrimitiveShape.Cylinder, new Vector3(1.6f, 0.16f, 3.3f), new Vector3(0.3f, 0.32f, 0.3f), Room_Kit.Paint(0x3B6EA8));
         kit.Shape("Paint_Can", PrimitiveShape.Cylinder, new Vector3(1.95f, 0.16f, 3.1f), new Vector3(0.3f, 0.32f, 0.3f), Room_Kit.Paint(0xE0E0E0));
-        kit.Hanging_Bulb("Bare_Bulb", new Vector3(0.3f, 2.5f, 0.6f), Height - 2.5f, wire, Room_Kit.Glow(0xFFB347, 1f));
+        var bulb = kit.Hanging_Bulb("Bare_Bulb", new Vector3(0.3f, 2.5f, 0.6f), Height - 2.5f, wire, Room_Kit.Glow(0xFFB347, 1f));
+
+        // One bare bulb, yellowed: the shelves throw the corners into darkness.
+        kit.Lamp("Light", new Vector3(0, -0.15f, 0), 0xFFB347, 1.7f, 6f, bulb);
     }
 }

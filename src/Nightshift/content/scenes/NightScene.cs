@@ -1,23 +1,28 @@
+using Nightshift.Audio;
+using Nightshift.Content.Animatronics;
 using Nightshift.Content.Rooms;
 using Nightshift.Content.Ui;
+using Nightshift.Effects;
+using Nightshift.Engine.Media.Effects;
 using Nightshift.Engine.Scenes;
 using Nightshift.Night;
 
 namespace Nightshift.Content.Scenes;
 
 /// <summary>
-/// Scene 1: the night. The controller with its templates and lists, the parent the
-/// facility grows under, and the interface in its office state; the controller builds the
-/// rest when the scene starts, with the office in view.
+/// Scene 1: the night. The controller with its templates and lists, and the parent the
+/// facility grows under; the dark and the fog, the screen effects with their two looks,
+/// the sound-effect manager and the ambience, and the interface in its office state. The
+/// controller builds the rest when the scene starts, with the office in view.
 /// </summary>
 public static class NightScene
 {
     /// <summary>The noises that may sound somewhere in the facility every so often.</summary>
-    public static readonly IReadOnlyList<string> random_noises =
-        ["Noise_Footsteps", "Noise_Metal_Clang", "Noise_Distant_Laughter", "Noise_Door_Rattle"];
+    public static IReadOnlyList<string> random_noises => Clip_Library.random_noise_names;
 
     public static void Build(Scene scene)
     {
+        Night_Lighting.apply(scene);
         var rooms = scene.CreateObject("Rooms");
 
         var controller = scene.CreateObject("Game_Manager");
@@ -26,7 +31,36 @@ public static class NightScene
         manager.room_prefabs_list = Room_Catalogue.ordinary_rooms();
         manager.special_room_prefabs_list = Room_Catalogue.special_rooms();
         manager.rooms_spawn_root = rooms.Transform;
+        manager.animatronic_prefab_list = Animatronic_Catalogue.animatronics();
         manager.animatronic_move_sound_effect_list = [.. random_noises];
+
+        Build_Effects(scene, manager);
+        manager.sound_effects_manager = Sound_Effect_Kit.add_manager(scene, Sound_Effect_Sets.night);
+        Build_Ambience(scene, manager);
         Night_Interface.Build(scene, manager);
+    }
+
+    /// <summary>
+    /// The effect camera every room's view is drawn through, and the volume whose look the
+    /// controller swaps. The night opens in the office, so the volume starts on its look.
+    /// </summary>
+    private static void Build_Effects(Scene scene, Game_Manager manager)
+    {
+        var effects = scene.CreateObject("Effects");
+        effects.AddComponent<EffectCamera>();
+        var volume = effects.AddComponent<EffectVolume>();
+        manager.effects_volume = volume;
+        manager.in_camera_profile = Night_Effect_Profiles.in_camera();
+        manager.not_in_camera_profile = Night_Effect_Profiles.not_in_camera();
+        volume.Profile = manager.not_in_camera_profile;
+    }
+
+    private static void Build_Ambience(Scene scene, Game_Manager manager)
+    {
+        var beds = scene.CreateObject("Ambience");
+        var ambience = beds.AddComponent<Night_Ambience>();
+        ambience.manager = manager;
+        ambience.drone = Sound_Effect_Kit.add_loop(beds, Clip_Names.Ambience_Drone, ambience.drone_volume_in_office);
+        ambience.camera_hum = Sound_Effect_Kit.add_loop(beds, Clip_Names.Camera_Hum, 0f);
     }
 }

@@ -1,0 +1,28 @@
+using Nightshift.Engine.Scenes;
+using Nightshift.Night;
+
+namespace Nightshift.Content.Animatronics;
+
+/// <summary>The characters authored so far, by the names the roster and the defeat screen know them by.</summary>
+public static class Animatronic_Catalogue
+{
+    public static IReadOnlyList<Animatronic_Template> characters { get; } =
+    [
+        Grumbo.character,
+        Pellam.character,
+        Skarra.character,
+        Shadow_Characters.shadow_grumbo,
+        Shadow_Characters.shadow_pellam,
+        Shadow_Characters.shadow_skarra,
+        Puppet.character,
+    ];
+
+    /// <summary>The night's animatronic templates, a fresh list each night.</summary>
+    public static List<named_prefab> animatronics() => characters.Select(c => c.Entry).ToList();
+
+    /// <summary>The bare models, for jumpscares: Grumbo first, the fallback for a name that has none.</summary>
+    public static List<(string name, Template model)> jumpscare_models() => characters.Select(c => (c.Name, c.Model)).ToList();
+
+    /// <summary>The character of that roster name, or null.</summary>
+    public static Animatronic_Template? find(string name) => characters.FirstOrDefault(c => c.Name == name);
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Nightshift.Audio;
+using Nightshift.Content.Rooms;
+using Nightshift.Engine.Media.Animation;
+
+namespace Nightshift.Content.Animatronics;
+
+/// <summary>
+/// How a character carries itself: the sizes of its movements and the pace of its states.
+/// The same set of poses, played with a different gait, gives each character its own manner.
+/// </summary>
+public sealed record Animatronic_Gait
+{
+    /// <summary>Side-to-side rock of the whole body while it stands, in degrees.</summary>
+    public float sway { get; init; } = 3f;
+
+    /// <summary>How far the head turns as it looks around, in degrees.</summary>
+    public float head_turn { get; init; } = 10f;
+
+    /// <summary>How far the arms swing while it stands, in degrees.</summary>
+    public float arm_swing { get; init; } = 6f;
+
+    /// <summary>Sudden jerks of the head in the restless states.</summary>
+    public int twitches { get; init; } = 4;
+
+    /// <summary>How far it stoops towards the glass while it waits at a door, in degrees.</summary>
+    public float stoop { get; init; } = 14f;
+
+    /// <summary>How far forward it throws itself in the jumpscare.</summary>
+    public float lunge { get; init; } = 1.7f;
+
+    /// <summary>Seconds of the standing idle; the other states scale with it.</summary>
+    public float pace { get; init; } = 3.2f;
+}
+
+/// <summary>
+/// The states a character plays: the spot poses the rooms ask for, the stance at the office
+/// door and the jumpscare. Footsteps and servo whirs are cued on the states, so a character
+/// on camera can be heard shifting its weight.
+/// </summary>
+public static class Animatronic_States
+{
+    public const string JUMPSCARE = "Jumpscare_01";
+
+    private static readonly Vector3 Pitch = Vector3.UnitX;
+    private static readonly Vector3 Yaw = Vector3.UnitY;
+    private static readonly Vector3 Roll = Vector3.UnitZ;
+
+    public static AnimatorController Build(string name, Animatronic_Gait gait)
+    {
+        float pace = gait.pace;
+        return new AnimatorController(name)
+
+            // Standing: a slow rock from foot to foot, looking about, arms loose.
+            .Add(new AnimationState(Spot_Animations.IDLE, pace)
+                .Sway("Body", Roll, gait.sway)
+                .Bob("Body", 0.015f, 2f)
+                .Sway("Body/Head", Yaw, gait.head_turn, phase: 0.25f)
+                .Sway("Body/Arm_Left", Pitch, gait.arm_swing)
+                .Sway("Body/Arm_Right", Pitch, gait.arm_swing, phase: 0.5f)
+                .Cue(0.25f, Clip_Names.Heavy_Step)
+                .Cue(0.75f, Clip_Names.Heavy_Step))
+
+            // Restless: head cocked and jerking, one arm raised as if to wave, the jaw working.
+            .Add(new AnimationState(Spot_Animations.SWAY, pace * 0.8f)
+                .Tilt("Body/Head", Roll, 16f, 0f, 0.15f)
+                .Twitch("Body/Head", Yaw, gait.head_turn * 1.4f, gait.twitches)
+                .Tilt("Body/Arm_Right", Pitch, -75f, 0f, 0.2f)
+                .Sway("Body/Arm_Right/Elbow", Pitch, 22f, 2f)
+                .Tilt("Body/Arm_Left", Roll, 8f, 0f, 0.2f)
+                .Lean("Body/Head/Jaw", Pitch, 22f, 0.3f, 0.55f)
+                .Cue(0.3f, Clip_Names.Servo_Whir))
+
+            // At the office door: stooped at the glass, arms reaching, trembling with its motors.
+            .Add(new AnimationState(Spot_Animations.AT_DOOR, pace * 1.25f)
+                .Tilt("Body", Pitch, gait.stoop, 0f, 0.2f)
+                .Tilt("Body/Head", Pitch, -gait.stoop * 0.9f, 0f, 0.2f)
+                .Sway("Body/Head", Roll, 5f)
+                .Tilt("Body/Arm_Left", Pitch, -40f, 0f, 0.25f)
+                .Tilt("Body/Arm_Right", Pitch, -48f, 0f, 0.25f)
+                .Tilt("Body/Arm_Left/Elbow", Pitch, -25f, 0f, 0.25f)
+                .Tilt("Body/Arm_Right/Elbow", Pitch, -20f, 0f, 0.25f)
+                .Shake("Body", Roll, 0.008f, 14f)
+                .Lean("Body/Head/Jaw", Pitch, 14f, 0.6f, 0.8f)
+                .Cue(0f, Clip_Names.Heavy_Step)
+                .Cue(0.55f, Clip_Names.Servo_Whir))
+
+            // Staring up into the camera lens, still but for a jerk now and then.
+            .Add(new AnimationState(Spot_Animations.STARE, pace * 1.5f)
+                .Tilt("Body/Head", Pitch, -16f, 0f, 0.1f)
+                .Tilt("Body/Head", Roll, -6f, 0f, 0.1f)
+                .Twitch("Body/Head", Yaw, 8f, 2, 0.4f, 0.9f)
+                .Cue(0.6f, Clip_Names.Servo_Whir))
+
+            // Peeking round a corner: leaning over on one side, a hand on the wall.
+            .Add(new AnimationState(Spot_Animations.PEEK, pace)
+                .Tilt("Body", Roll, 18f, 0f, 0.2f)
+                .Tilt("Body/Head", Roll, -12f, 0f, 0.2f)
+                .Sway("Body/Head", Yaw, gait.head_turn * 0.5f)
+                .Tilt("Body/Arm_Left", Roll, -60f, 0f, 0.2f)
+                .Tilt("Body/Arm_Left/Elbow", Pitch, -50f, 0f, 0.2f)
+                .Sway("Body", Roll, 2f, 1f, 0.25f)
+                .Cue(0.5f, Clip_Names.Servo_Whir))
+
+            // Propped against a wall: leaning back, head hanging to one side, arms slack.
+            .Add(new AnimationState(Spot_Animations.LEAN, pace * 1.3f)
+                .Tilt("Body", Pitch, -7f, 0f, 0.2f)
+                .Tilt("Body/Head", Pitch, 24f, 0f, 0.2f)
+                .Tilt("Body/Head", Roll, 14f, 0f, 0.2f)
+                .Tilt("Body/Arm_Left", Roll, -6f, 0f, 0.2f)
+                .Tilt("Body/Arm_Right", Roll, 6f, 0f, 0.2f)
+                .Twitch("Body/Arm_Right/Elbow", Pitch, 25f, 2, 0.5f, 0.9f)
+                .Cue(0.7f, Clip_Names.Servo_Whir))
+
+            // Slumped on the floor like a switched-off machine, legs out, chin on its chest.
+            .Add(new AnimationState(Spot_Animations.SLUMP, pace * 1.6f)
+                .Lunge("Body", new Vector3(0f, -0.45f, -0.1f), 0f, 0.1f)
+                .Lunge("Leg_Left", new Vector3(0f, -0.45f, -0.1f), 0f, 0.1f)
+                .Lunge("Leg_Right", new Vector3(0f, -0.45f, -0.1f), 0f, 0.1f)
+                .Tilt("Leg_Left", Pitch, -80f, 0f, 0.1f)
+                .Tilt("Leg_Right", Pitch, -76f, 0f, 0.1f)
+                .Tilt("Leg_Left/Knee", Pitch, 10f, 0f, 0.1f)
+                .Tilt("Body", Pitch, -12f, 0f, 0.1f)
+                .Tilt("Body/Head", Pitch, 38f, 0f, 0.1f)
+                .Tilt("Body/Arm_Left", Roll, -18f, 0f, 0.1f)
+                .Tilt("Body/Arm_Right", Roll, 22f, 0f, 0.1f)
+                .Twitch("Body/Head", Roll, 12f, 2, 0.5f, 0.95f)
+                .Cue(0.55f, Clip_Names.Servo_Whir))
+
+            // The jumpscare: a rush at the lens, jaw thrown open, arms up, shaking all over.
+            .Add(new AnimationState(JUMPSCARE, 1.3f, loops: false)
+                .Lunge("Body", new Vector3(0f, 0.15f, gait.lunge), 0f, 0.3f)
+                .Tilt("Body/Head", Pitch, -12f, 0f, 0.3f)
+                .Tilt("Body/Head/Jaw", Pitch, 42f, 0.05f, 0.25f)
+                .Shake("Body/Head", Roll, 0.03f, 24f)
+                .Shake("Body", Pitch, 0.02f, 18f)
+                .Tilt("Body/Arm_Left", Pitch, -95f, 0f, 0.3f)
+                .Tilt("Body/Arm_Right", Pitch, -90f, 0f, 0.3f)
+                .Tilt("Body/Arm_Left/Elbow", Pitch, -20f, 0f, 0.3f)
+                .Tilt("Body/Arm_Right/Elbow", Pitch, -25f, 0f, 0.3f));
+    }
+}
