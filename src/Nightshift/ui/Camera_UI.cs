@@ -101,6 +101,7 @@ public sealed class Camera_UI : Behaviour
         int width = manager.map_width, height = manager.map_height;
         Button_Parent_Object.AnchoredPosition = parent_position(width, height);
         var parent = Button_Parent_Object.SceneObject;
+        var centre_offset = centre_to_pivot(Button_Parent_Object);
         Vector2 lowest = new(float.MaxValue), highest = new(float.MinValue);
         for (int i = 0; i < width; i++)
         {
@@ -127,7 +128,7 @@ public sealed class Camera_UI : Behaviour
                 var position = button_position(i, j, width, height);
                 if (button_object.GetComponent<RectTransform>() is { } rect)
                 {
-                    rect.LocalPosition = new Vector3(position, 0f);
+                    place(rect, position, centre_offset);
                 }
 
                 room_buttons.Add(button);
@@ -135,7 +136,7 @@ public sealed class Camera_UI : Behaviour
                 highest = Vector2.Max(highest, position);
                 foreach (var direction in room.connected_directions)
                 {
-                    draw_room_line(parent, direction, position);
+                    draw_room_line(parent, direction, position, centre_offset);
                 }
             }
         }
@@ -158,13 +159,30 @@ public sealed class Camera_UI : Behaviour
         }
     }
 
-    private static void draw_room_line(SceneObject parent, ROOM_DIRECTIONS direction, Vector2 button)
+    // A night of 30 × 30 cells lays out thousands of buttons and strokes, so each is placed
+    // without working out its parent's rectangle again.
+    private static Vector2 centre_to_pivot(RectTransform parent) => parent.Size * (UiAnchor.Center - parent.Pivot);
+
+    /// <summary>Puts a rectangle at <paramref name="local"/> from its parent's pivot.</summary>
+    private static void place(RectTransform rect, Vector2 local, Vector2 centre_offset)
+    {
+        if (rect.AnchorMin == UiAnchor.Center && rect.AnchorMax == UiAnchor.Center)
+        {
+            rect.AnchoredPosition = local - centre_offset;
+        }
+        else
+        {
+            rect.LocalPosition = new Vector3(local, 0f);
+        }
+    }
+
+    private static void draw_room_line(SceneObject parent, ROOM_DIRECTIONS direction, Vector2 button, Vector2 centre_offset)
     {
         var (position, size) = line_placement(direction, button);
         var line = parent.CreateChild("Room_Line");
         var rect = line.AddComponent<RectTransform>();
-        rect.Size = size;
-        rect.LocalPosition = new Vector3(position, 0f);
+        rect.SizeDelta = size;
+        place(rect, position, centre_offset);
         var image = line.AddComponent<Image>();
         image.Color = ROOM_LINE_COLOR;
         image.AcceptsPointer = false;
@@ -172,19 +190,31 @@ public sealed class Camera_UI : Behaviour
     }
 
     // The shade spans the rooms that exist, from the centres of the outermost buttons out to
-    // a margin beyond their edges.
+    // a margin beyond their edges, and stays inside the map's window so that its edge shows
+    // all round even when the map is larger than the window.
     private void fit_backdrop(Vector2 lowest, Vector2 highest)
     {
-        if (map_backdrop is null || room_buttons.Count == 0)
+        if (map_backdrop is null || Button_Parent_Object is null || room_buttons.Count == 0)
         {
             return;
         }
 
-        const float margin = 16f;
+        const float margin = 16f, inside_window = 3f;
         float reach = (BUTTON_SIZE / 2f) + margin;
-        map_backdrop.Size = highest - lowest + new Vector2(2 * reach);
-        var middle = (lowest + highest) / 2f;
-        map_backdrop.LocalPosition = new Vector3(middle, 0f);
+        var low = lowest - new Vector2(reach);
+        var high = highest + new Vector2(reach);
+        if (map_frame is not null)
+        {
+            // The window in the parent's own terms: measured from the parent's pivot.
+            var parent = Button_Parent_Object.WorldRect;
+            var pivot = new Vector2(parent.X + (parent.Width * Button_Parent_Object.Pivot.X), parent.Y + (parent.Height * Button_Parent_Object.Pivot.Y));
+            var window = map_frame.WorldRect;
+            low = Vector2.Max(low, new Vector2(window.X, window.Y) - pivot + new Vector2(inside_window));
+            high = Vector2.Min(high, new Vector2(window.XMax, window.YMax) - pivot - new Vector2(inside_window));
+        }
+
+        map_backdrop.Size = Vector2.Max(high - low, Vector2.Zero);
+        map_backdrop.LocalPosition = new Vector3((low + high) / 2f, 0f);
     }
 
     // The map never moves after it is built, so this is decided once.
@@ -196,10 +226,11 @@ public sealed class Camera_UI : Behaviour
         }
 
         var frame = map_frame.WorldRect;
+        var parent_rect = Button_Parent_Object.WorldRect;
         var children = Button_Parent_Object.SceneObject.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            if (children[i].GetComponent<RectTransform>() is { } rect && rect.WorldRect.Intersect(frame).IsEmpty)
+            if (children[i].GetComponent<RectTransform>() is { } rect && rect.RectIn(parent_rect).Intersect(frame).IsEmpty)
             {
                 children[i].SetActive(false);
             }

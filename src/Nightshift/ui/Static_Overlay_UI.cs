@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nightshift.Engine.Random;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Ui;
@@ -43,6 +44,18 @@ public sealed class Static_Overlay_UI : Behaviour
     /// the picture. Authored with the picture.
     /// </summary>
     public List<(Image Streak, float Alpha)> static_streaks = new();
+
+    /// <summary>
+    /// The holder of the streaks, larger than the picture: while the static shows it jumps to
+    /// a new place every frame, so the streaks crawl like a lost signal. Optional.
+    /// </summary>
+    public RectTransform? static_grain;
+
+    /// <summary>How far the grain may jump from its place, in screen units.</summary>
+    public const float GRAIN_JUMP = 60f;
+
+    // The grain's jumps are the picture's own: they draw nothing from the night's generator.
+    private readonly SeededRandom grain_random = new(4077);
 
     public void setup_ui(Game_Manager new_man) => manager = new_man;
 
@@ -91,6 +104,11 @@ public sealed class Static_Overlay_UI : Behaviour
         }
 
         show(current_color);
+        if (static_grain is not null)
+        {
+            static_grain.AnchoredPosition = new Vector2(jump(), jump());
+        }
+
         if (rect_transform is not null)
         {
             rect_transform.AnchoredPosition = new Vector2(MathF.Sin(move_time), MathF.Cos(move_time)) * MOVE_SPEED;
@@ -102,6 +120,8 @@ public sealed class Static_Overlay_UI : Behaviour
             move_time -= MOVE_SPEED;
         }
     }
+
+    private float jump() => (float)((grain_random.NextDouble() * 2.0) - 1.0) * GRAIN_JUMP;
 
     // The picture starts invisible, in its own colour.
     private void bind()

@@ -31,41 +31,55 @@ public static class Night_Interface
     }
 
     /// <summary>
-    /// A grey field with a fixed pattern of light and dark streaks, a little larger than the
-    /// screen so its wobble never shows an edge.
+    /// A grey field under a grain of light and dark streaks and specks, a little larger than
+    /// the screen so its wobble never shows an edge. The grain's holder is larger still, so
+    /// its jumps never bare the field's edge either.
     /// </summary>
     private static Static_Overlay_UI Static_Picture(SceneObject canvas)
     {
         const float overscan = 12f;
+        float reach = Static_Overlay_UI.GRAIN_JUMP + overscan;
         var node = canvas.CreateChild("Static_Overlay");
         node.AddComponent<RectTransform>().Stretched(-overscan, -overscan, -overscan, -overscan);
         var picture = node.AddComponent<Image>();
-        picture.Color = Color.FromHex(0x8E9499);
+        picture.Color = Color.FromHex(0x8E9499, 0f);
         picture.AcceptsPointer = false;
         var overlay = node.AddComponent<Static_Overlay_UI>();
 
-        // The streaks are the same every night: the pattern is drawn from its own generator.
+        var grain = node.CreateChild("Grain").AddComponent<RectTransform>().Stretched(-reach, -reach, -reach, -reach);
+        overlay.static_grain = grain;
+
+        // The grain is the same every night: it is drawn from its own generator.
         var pattern = new SeededRandom(1986);
-        float y = 0f;
-        while (y < 1.0f)
+        float Draw(float from, float to) => from + ((to - from) * (float)pattern.NextDouble());
+        for (float y = 0f; y < 1f;)
         {
-            float height = 0.004f + (0.03f * (float)pattern.NextDouble());
-            bool light = pattern.Next(2) == 0;
-            float grey = light ? 0.72f + (0.26f * (float)pattern.NextDouble()) : 0.18f + (0.25f * (float)pattern.NextDouble());
-            var streak = node.CreateChild("Streak").AddComponent<RectTransform>();
-            streak.AnchorMin = new Vector2(0f, y);
-            streak.AnchorMax = new Vector2(1f, Math.Min(1f, y + height));
-            streak.SizeDelta = Vector2.Zero;
-            var image = streak.SceneObject.AddComponent<Image>();
-            image.Color = new Color(grey, grey, grey * 1.03f, 0f);
-            image.AcceptsPointer = false;
-            overlay.static_streaks.Add((image, 0.35f + (0.6f * (float)pattern.NextDouble())));
-            y += height + (0.01f + (0.05f * (float)pattern.NextDouble()));
+            float height = Draw(0.003f, 0.03f);
+            Grain_Piece(overlay, grain.SceneObject, "Streak", new Vector2(0f, y), new Vector2(1f, Math.Min(1f, y + height)), pattern.Next(2) == 0 ? Draw(0.72f, 0.98f) : Draw(0.15f, 0.4f), Draw(0.35f, 0.95f));
+            y += height + Draw(0.01f, 0.05f);
         }
 
-        // The picture starts clear: the overlay reads its own colour when the night starts.
-        picture.Color = picture.Color.WithAlpha(0f);
+        for (int k = 0; k < 160; k++)
+        {
+            var at = new Vector2(Draw(0f, 1f), Draw(0f, 1f));
+            var size = new Vector2(Draw(0.002f, 0.012f), Draw(0.002f, 0.006f));
+            Grain_Piece(overlay, grain.SceneObject, "Speck", at, at + size, pattern.Next(3) == 0 ? Draw(0.05f, 0.25f) : Draw(0.8f, 1f), Draw(0.6f, 1f));
+        }
+
         return overlay;
+    }
+
+    /// <summary>One piece of grain, spanning a fraction of the holder, clear until the static shows.</summary>
+    private static void Grain_Piece(Static_Overlay_UI overlay, SceneObject holder, string name, Vector2 from, Vector2 to, float grey, float strength)
+    {
+        var rect = holder.CreateChild(name).AddComponent<RectTransform>();
+        rect.AnchorMin = from;
+        rect.AnchorMax = to;
+        rect.SizeDelta = Vector2.Zero;
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.Color = new Color(grey, grey, grey * 1.03f, 0f);
+        image.AcceptsPointer = false;
+        overlay.static_streaks.Add((image, strength));
     }
 
     private static Goal_Room_UI Look_Panels(SceneObject canvas)
@@ -102,23 +116,25 @@ public static class Night_Interface
 
     /// <summary>
     /// The map sits in the bottom right corner inside a fixed window that clips it: a small
-    /// facility's map fits whole, a large one shows the part round the office.
+    /// facility's map fits whole, a large one shows the part round the office. The window
+    /// stops above the camera button, so the map never runs under it.
     /// </summary>
     private static Camera_UI Camera_Map(SceneObject canvas)
     {
-        const float frame_side = 760f;
+        const float frame_width = 760f, frame_height = 670f, frame_bottom = 90f;
         var node = canvas.CreateChild("Camera_UI");
         node.AddComponent<RectTransform>().Stretched();
         var map = node.AddComponent<Camera_UI>();
         map.room_button_prefab = Map_Button_Templates.room_button;
         map.goal_button_prefab = Map_Button_Templates.goal_button;
 
-        var frame = node.CreateChild("Map_Frame").AddComponent<RectTransform>().Anchored(UiAnchor.BottomRight, Vector2.Zero, new Vector2(frame_side, frame_side));
+        var frame = node.CreateChild("Map_Frame").AddComponent<RectTransform>().Anchored(UiAnchor.BottomRight, new Vector2(0f, frame_bottom), new Vector2(frame_width, frame_height));
         frame.SceneObject.AddComponent<RectMask>();
         map.map_frame = frame;
 
-        // The buttons are placed from the screen's bottom right corner.
-        var buttons = frame.SceneObject.CreateChild("Map_Buttons").AddComponent<RectTransform>().Anchored(UiAnchor.BottomRight, Vector2.Zero, Vector2.Zero, pivot: UiAnchor.Center);
+        // The buttons are placed from the screen's bottom right corner, just below the window.
+        var corner = new Vector2(1f, -frame_bottom / frame_height);
+        var buttons = frame.SceneObject.CreateChild("Map_Buttons").AddComponent<RectTransform>().Anchored(corner, Vector2.Zero, Vector2.Zero, pivot: UiAnchor.Center);
         map.Button_Parent_Object = buttons;
 
         var backdrop = Widgets.AddPanel(buttons.SceneObject, "Map_Backdrop", Vector2.Zero, Vector2.Zero, Color.FromHex(0x050709, 0.6f));
@@ -130,7 +146,8 @@ public static class Night_Interface
         map.map_backdrop = backdrop.SceneObject.GetComponent<RectTransform>();
 
         // The camera's number in the top left corner of the picture, by a red recording dot.
-        var dot = Widgets.AddLabel(node, "Camera_Dot", "●", Vector2.Zero, new Vector2(40f, 56f), 40f, color: Color.FromHex(0xE0473A));
+        Backing(node, "Camera_Name_Backing", UiAnchor.TopLeft, new Vector2(24f, -24f), new Vector2(300f, 90f));
+        var dot = Widgets.AddLabel(node, "Camera_Dot", "●", Vector2.Zero, new Vector2(40f, 56f), 56f, color: Color.FromHex(0xE0473A));
         dot.SceneObject.GetComponent<RectTransform>()!.Anchored(UiAnchor.TopLeft, new Vector2(44f, -40f), new Vector2(40f, 56f));
         var name = Widgets.AddLabel(node, "Camera_Name", string.Empty, Vector2.Zero, new Vector2(300f, 56f), 44f, TextAlignment.Left, Text);
         name.SceneObject.GetComponent<RectTransform>()!.Anchored(UiAnchor.TopLeft, new Vector2(94f, -40f), new Vector2(300f, 56f));
