@@ -72,7 +72,10 @@ public sealed class Jumpscare_Shock : Behaviour
     {
         if (flash is not null)
         {
-            flash.Color = flash.Color.WithAlpha(flash_at(elapsed));
+            // Once faded the flash is put away, so it never lies over the defeat screen.
+            float white = flash_at(elapsed);
+            flash.Color = flash.Color.WithAlpha(white);
+            flash.SceneObject.SetActive(white > 0f);
         }
 
         float strength = shake_at(elapsed);

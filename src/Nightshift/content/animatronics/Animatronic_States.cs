@@ -44,6 +44,12 @@ public sealed record Animatronic_Gait
     /// </summary>
     public float scream_rear { get; init; } = 12f;
 
+    /// <summary>
+    /// How far the head is cocked to one side in the jumpscare, in degrees: a bird turns one
+    /// eye on its prey, and its beak swings clear of the face.
+    /// </summary>
+    public float scream_turn { get; init; }
+
     /// <summary>How wide the jaw drops in the jumpscare, in degrees.</summary>
     public float scream_gape { get; init; } = 42f;
 }
@@ -169,6 +175,8 @@ public static class Animatronic_States
             .Add(new AnimationState(JUMPSCARE, SCREAM_SECONDS, loops: false)
                 .Lunge("Body", new Vector3(0f, 0.15f, gait.lunge), 0f, LUNGE_END)
                 .Tilt("Body/Head", Pitch, -gait.scream_rear, 0f, LUNGE_END)
+                .Tilt("Body/Head", Yaw, gait.scream_turn, 0f, LUNGE_END)
+                .Tilt("Body/Head", Roll, gait.scream_turn * 0.3f, 0f, LUNGE_END)
                 .Tilt("Body/Head/Jaw", Pitch, gait.scream_gape, 0.02f, LUNGE_END)
                 .Shake("Body/Head", Roll, 0.03f, 30f, LUNGE_END * 0.5f, 1f)
                 .Shake("Body", Pitch, 0.02f, 22f)

@@ -320,19 +320,19 @@ public static class Office_Room
 
         var shade = Desk_Lamp(kit, new Vector3(-1.6f, 0.8f, 1.05f), housing, lamps);
         kit.Spot_Lamp("Desk_Lamp_Light", shade, new Vector3(-1.05f, 0.8f, 0.45f), DeskLampColour, 2.4f, 3.6f, 70f, lamps);
-        kit.Lamp("Desk_Lamp_Spill", shade + new Vector3(0.2f, -0.1f, -0.3f), DeskLampColour, 0.16f, 2.2f, lamps);
+        kit.Lamp("Desk_Lamp_Spill", shade + new Vector3(0.2f, -0.1f, -0.3f), DeskLampColour, 0.3f, 2.6f, lamps);
         kit.Lamp("Monitor_Glow", MonitorFoot + new Vector3(0.05f, 0.45f, -0.6f), MonitorColour, 0.75f, 2.4f, lamps);
-        kit.Lamp("Ceiling_Bulb", new Vector3(0f, 2.5f, 1.3f), 0xFFC880, 0.1f, 4.5f, lamps);
+        kit.Lamp("Ceiling_Bulb", new Vector3(0f, 2.5f, 1.3f), 0xFFC880, 0.32f, 4.5f, lamps);
 
         // The monitor's picture: a dim camera feed in cold light, lines of a log down its side.
         var screen = kit.Group("Monitor_Screen", MonitorFoot, yaw: MonitorYaw, parent: lamps);
-        kit.Box("Screen", new Vector3(0, 0.47f, -0.235f), new Vector3(0.6f, 0.44f, 0.01f), Room_Kit.Glow(0x2E6E86, 0.55f), parent: screen);
+        kit.Box("Screen", new Vector3(0, 0.47f, -0.247f), new Vector3(0.6f, 0.44f, 0.01f), Room_Kit.Glow(0x2E6E86, 0.55f), parent: screen);
         for (int i = 0; i < 5; i++)
         {
-            kit.Box("Log_Line", new Vector3(-0.17f + ((i % 2) * 0.02f), 0.63f - (i * 0.07f), -0.242f), new Vector3(0.2f - ((i % 3) * 0.04f), 0.018f, 0.005f), Room_Kit.Glow(0x9FE6FF, 0.8f), parent: screen);
+            kit.Box("Log_Line", new Vector3(-0.17f + ((i % 2) * 0.02f), 0.63f - (i * 0.07f), -0.254f), new Vector3(0.2f - ((i % 3) * 0.04f), 0.018f, 0.005f), Room_Kit.Glow(0x9FE6FF, 0.8f), parent: screen);
         }
 
-        kit.Box("Rec_Dot", new Vector3(0.24f, 0.64f, -0.242f), new Vector3(0.03f, 0.03f, 0.005f), Room_Kit.Glow(0xFF3030, 1.2f), parent: screen);
+        kit.Box("Rec_Dot", new Vector3(0.24f, 0.64f, -0.254f), new Vector3(0.03f, 0.03f, 0.005f), Room_Kit.Glow(0xFF3030, 1.2f), parent: screen);
 
         office.office_lightbulb_on = bulb_on.Transform;
         office.office_lightbulb_off = bulb_off.Transform;
