@@ -11,18 +11,26 @@ namespace Nightshift.Engine.Raylib.Hosting;
 
 /// <summary>
 /// Runs the game in a resizable desktop window: raylib paces the frames, the engine's
-/// frame loop runs each one and the renderer draws it.
+/// frame loop runs each one and the renderer draws it. On a fixed frame time (tests) the
+/// frames are neither paced nor measured.
 /// </summary>
 public sealed class RaylibWindowHost : IDisposable
 {
     private readonly Runtime _runtime;
     private readonly RaylibRenderer _renderer;
     private readonly RaylibAudioDevice? _audio;
+    private readonly double? _fixedFrameTime;
     private bool _open;
 
     public RaylibWindowHost(Runtime runtime, WindowOptions options)
     {
+        if (options.FixedFrameTime is { } fixedTime && !(fixedTime > 0))
+        {
+            throw new ArgumentOutOfRangeException(nameof(options), "A fixed frame time must be positive.");
+        }
+
         _runtime = runtime;
+        _fixedFrameTime = options.FixedFrameTime;
         NativeAllocator.Tune();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -36,7 +44,7 @@ public sealed class RaylibWindowHost : IDisposable
 
         // Escape belongs to the game (pause, skipping the intro), not to raylib.
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(options.TargetFps);
+        SetTargetFPS(_fixedFrameTime is null ? options.TargetFps : 0);
         _renderer = new RaylibRenderer(runtime.Log, options.FontPath);
         runtime.Loop.Renderer = _renderer;
         runtime.Input.Device = new RaylibInputDevice(runtime);
@@ -74,7 +82,7 @@ public sealed class RaylibWindowHost : IDisposable
             }
 
             // The time raylib measured for the previous frame stands for this one.
-            double dt = FramesRun == 0 ? 1.0 / 60.0 : GetFrameTime();
+            double dt = _fixedFrameTime ?? (FramesRun == 0 ? 1.0 / 60.0 : GetFrameTime());
             bool last = (maxFrames is { } f && FramesRun + 1 >= f) || (maxSeconds is { } sec && elapsed + dt >= sec);
             if (last && screenshotPath is not null)
             {
