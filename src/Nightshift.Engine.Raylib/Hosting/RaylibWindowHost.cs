@@ -13,7 +13,8 @@ namespace Nightshift.Engine.Raylib.Hosting;
 
 /// <summary>
 /// Runs the game in a resizable desktop window: raylib paces the frames, the engine's
-/// frame loop runs each one and the renderer draws it.
+/// frame loop runs each one and the renderer draws it. On a fixed frame time (tests) the
+/// frames are neither paced nor measured.
 /// </summary>
 public sealed class RaylibWindowHost : IDisposable
 {
@@ -22,12 +23,19 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly RaylibAudioDevice? _audio;
     private readonly RenderScaleControl _renderScale;
     private readonly double _frameSeconds;
+    private readonly double? _fixedFrameTime;
     private long _frameStart;
     private bool _open;
 
     public RaylibWindowHost(Runtime runtime, WindowOptions options)
     {
+        if (options.FixedFrameTime is { } fixedTime && !(fixedTime > 0))
+        {
+            throw new ArgumentOutOfRangeException(nameof(options), "A fixed frame time must be positive.");
+        }
+
         _runtime = runtime;
+        _fixedFrameTime = options.FixedFrameTime;
         NativeAllocator.Tune();
         SetTraceLogLevel(TraceLogLevel.Warning);
         int quality = runtime.Display.QualityLevel;
@@ -43,7 +51,7 @@ public sealed class RaylibWindowHost : IDisposable
 
         // Escape belongs to the game (pause, skipping the intro), not to raylib.
         SetExitKey(KeyboardKey.Null);
-        _frameSeconds = PaceFrames(options.TargetFps);
+        _frameSeconds = PaceFrames(_fixedFrameTime is null ? options.TargetFps : 0);
         _renderer = new RaylibRenderer(runtime.Log, options.FontPath);
         runtime.Loop.Renderer = _renderer;
         runtime.Input.Device = new RaylibInputDevice(runtime);
@@ -90,7 +98,7 @@ public sealed class RaylibWindowHost : IDisposable
             _frameStart = Stopwatch.GetTimestamp();
 
             // The time raylib measured for the previous frame stands for this one.
-            double dt = FramesRun == 0 ? 1.0 / 60.0 : GetFrameTime();
+            double dt = _fixedFrameTime ?? (FramesRun == 0 ? 1.0 / 60.0 : GetFrameTime());
             bool last = (maxFrames is { } f && FramesRun + 1 >= f) || (maxSeconds is { } sec && elapsed + dt >= sec);
             if (last && screenshotPath is not null)
             {
@@ -140,6 +148,14 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         double frame = Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
+        if (_fixedFrameTime is { } fixedTime)
+        {
+            // A test window's frames take no time as far as the governor knows, so its
+            // picture never depends on how busy the machine is.
+            frame = fixedTime;
+            work = 0;
+        }
+
         _renderer.RenderScale = _renderScale.EndFrame(_runtime.Display.QualityLevel, frame, work);
     }
 
