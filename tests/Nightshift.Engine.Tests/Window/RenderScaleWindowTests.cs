@@ -1,7 +1,6 @@
 using System.Numerics;
 using Nightshift.Engine.Platform;
 using Nightshift.Engine.Raylib.Drawing;
-using Nightshift.Engine.Raylib.Hosting;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Ui;
@@ -12,8 +11,6 @@ namespace Nightshift.Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class RenderScaleWindowTests
 {
-    private static string FontPath => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NightshiftSans.ttf");
-
     private static TestWorld BoxAndLabel()
     {
         var world = new TestWorld();
@@ -35,7 +32,7 @@ public sealed class RenderScaleWindowTests
     {
         var world = BoxAndLabel();
         (int W, int H)[] sizes = [(1280, 720), (960, 540), (1024, 768), (800, 600)];
-        using var host = new RaylibWindowHost(world.Runtime, new WindowOptions { FontPath = FontPath });
+        using var host = TestWindow.Open(world.Runtime);
         world.Runtime.Scenes.LoadNow(0);
         world.Runtime.Display.SetQualityLevel(0);
         host.Run(maxFrames: host.FramesRun + 2);
