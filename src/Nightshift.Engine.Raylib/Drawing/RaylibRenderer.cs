@@ -32,6 +32,9 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>Where to save the next frame drawn, if anywhere.</summary>
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>Whether the last screenshot asked for was saved; null while none has been taken.</summary>
+    public bool? ScreenshotSaved { get; private set; }
+
     public GameFont Font => _font;
 
     public SceneRenderer3D Scene3D => _scene3D;
@@ -59,7 +62,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         if (ScreenshotPath is { } path)
         {
             ScreenshotPath = null;
-            Screenshot.Save(path, _log);
+            ScreenshotSaved = Screenshot.Save(path, _log);
         }
 
         EndDrawing();
