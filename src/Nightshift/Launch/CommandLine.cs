@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using Nightshift.Night;
 using Nightshift.Engine.Platform;
 
