@@ -1,3 +1,5 @@
+using Nightshift.Engine.Platform;
+
 namespace Nightshift.Engine.Raylib.Hosting;
 
 public sealed record WindowOptions
@@ -9,6 +11,9 @@ public sealed record WindowOptions
     public string Title { get; init; } = "Nightshift";
 
     public int TargetFps { get; init; } = 60;
+
+    /// <summary>How the 3D view's render scale is chosen: by the quality level unless the command line says otherwise.</summary>
+    public RenderScaleChoice RenderScale { get; init; } = RenderScaleChoice.ByQualityLevel;
 
     /// <summary>
     /// Seconds every frame stands for, whatever the wall clock says; null for the time

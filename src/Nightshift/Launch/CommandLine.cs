@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using Nightshift.Night;
 using Nightshift.Engine.Platform;
 
@@ -43,6 +44,22 @@ public static class CommandLine
         var platform = new Option<string>("--platform") { Description = "Behave as this kind of machine, to try the mobile paths on a desktop.", DefaultValueFactory = _ => "desktop", HelpName = "desktop|mobile|android" };
         var exportSounds = new Option<string?>("--export-sounds") { Description = "Write every synthesised sound into DIR as a WAV file, then exit (for checking sounds).", HelpName = "DIR" };
         platform.AcceptOnlyFromAmong("desktop", "mobile", "android");
+        var quality = new Option<int?>("--quality") { Description = "Start at this quality level, 0 (Very Low) to 5 (Ultra); the window's anti-aliasing follows it.", HelpName = "0..5" };
+        var renderScale = new Option<string?>("--render-scale") { Description = "Draw the 3D view at this share of the window (0.5 to 1), or let it follow the frame time (auto); the quality level decides otherwise.", HelpName = "auto|0.5..1" };
+        quality.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && !(int.TryParse(r.Tokens[^1].Value, CultureInfo.InvariantCulture, out int level) && level == QualityLevels.Clamp(level)))
+            {
+                r.AddError($"--quality must be a level from 0 to {QualityLevels.Highest} (got '{r.Tokens[^1].Value}').");
+            }
+        });
+        renderScale.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && !RenderScaleChoice.TryParse(r.Tokens[^1].Value, out _))
+            {
+                r.AddError($"--render-scale must be auto or a number from 0.5 to 1 (got '{r.Tokens[^1].Value}').");
+            }
+        });
 
         fps.Validators.Add(r => Check<int>(r, v => v is >= MinFps and <= MaxFps, $"--fps must be from {MinFps} to {MaxFps}"));
         frames.Validators.Add(r => Check<long?>(r, v => v is null or >= 0, "--frames must be zero or more"));
@@ -58,7 +75,7 @@ public static class CommandLine
         var root = new RootCommand("Nightshift: survive the night shift in the security office until 6 AM.")
         {
             headless, fps, frames, seconds, scene, screenshot, log, bench, inputScript, platform, exportSounds,
-            seed, difficulty, width, height, min, max, option, printMap,
+            seed, difficulty, width, height, min, max, option, printMap, quality, renderScale,
         };
         root.Validators.Add(r =>
         {
@@ -117,6 +134,8 @@ public static class CommandLine
                 InputScript = result.GetValue(inputScript),
                 Platform = result.GetValue(platform) switch { "mobile" => PlatformKind.Mobile, "android" => PlatformKind.Android, _ => PlatformKind.Desktop },
                 ExportSounds = result.GetValue(exportSounds),
+                Quality = result.GetValue(quality),
+                RenderScale = RenderScaleChoice.TryParse(result.GetValue(renderScale), out var choice) ? choice : RenderScaleChoice.ByQualityLevel,
             },
             0);
     }

@@ -109,7 +109,13 @@ public static class GameLauncher
     internal static Runtime Build(LaunchOptions options, Log log)
     {
         var runtime = new Runtime(log);
-        runtime.Display = new DisplayRecord { Platform = options.Platform };
+        var display = new DisplayRecord { Platform = options.Platform };
+        if (options.Quality is { } level)
+        {
+            display.SetQualityLevel(level);
+        }
+
+        runtime.Display = display;
         GameScenes.Register(runtime.Scenes);
         return runtime;
     }
@@ -139,7 +145,7 @@ public static class GameLauncher
         RaylibWindowHost host;
         try
         {
-            host = new RaylibWindowHost(runtime, new WindowOptions { FontPath = GamePaths.Font });
+            host = new RaylibWindowHost(runtime, new WindowOptions { FontPath = GamePaths.Font, RenderScale = options.RenderScale });
         }
         catch (InvalidOperationException e)
         {
