@@ -5,61 +5,36 @@ using Nightshift.Engine.Platform;
 using Nightshift.Engine.Raylib.Hosting;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
-using Nightshift.Launch;
 using Nightshift.Night;
 using Nightshift.Tests.Support;
 
 namespace Nightshift.Tests.Defeat;
 
 /// <summary>
-/// Every killer's jumpscare as the player sees it in the window, stepped at a fixed frame
-/// time: far off at the start of the rush, and filling the screen face first once it has
-/// landed. The face's share of the screen is what changes when the head alone is taken
-/// away from the same frame. Set NIGHTSHIFT_SHOT_DIR to keep the pictures.
+/// Every killer's jumpscare as the player sees it in the window: far off at the start of
+/// the rush, and filling the screen face first once it has landed, in front of the office.
 /// </summary>
 [Collection(Night_Settings_Collection.Name)]
 public sealed class Jumpscare_Picture_Tests : Fresh_Settings
 {
-    private const float Step = 1f / 60f;
-
-    private static readonly string? keep = Environment.GetEnvironmentVariable("NIGHTSHIFT_SHOT_DIR");
-
     [WindowFact]
     public void Every_killer_lunges_until_its_face_fills_most_of_the_screen()
     {
-        string folder = keep ?? Path.Combine(Path.GetTempPath(), $"nightshift-jumpscare-{Environment.ProcessId}");
-        Directory.CreateDirectory(folder);
         var runtime = new Runtime(new Log(new LogCapture()));
         runtime.Scenes.Register(new SceneDefinition(2, "Defeat", DefeatScene.Build));
-        using var host = new RaylibWindowHost(runtime, new WindowOptions { FontPath = GamePaths.Font });
+        using var host = TestWindow.Open(runtime);
         var faults = new List<string>();
         foreach (var character in Animatronic_Catalogue.characters)
         {
             Game_Settings_Holder.end_game_animatronic_died_to = character.Name;
             var scene = runtime.Scenes.LoadNow(2);
-            double far = 0, near = 0;
-            int frame = 0;
-            foreach (int until in new[] { 1, 36 })
-            {
-                while (frame < until)
-                {
-                    runtime.Ui.SetWindowSize(1280, 720);
-                    runtime.Loop.RunFrame(Step);
-                    frame++;
-                }
+            long start = host.FramesRun;
+            host.Run(maxFrames: start + 1);
+            double far = Face_Share(host, scene, $"jumpscare_{character.Name}_start");
 
-                double share = Face_Share(host, scene, Path.Combine(folder, $"jumpscare_{character.Name}_{frame}"));
-                if (until == 1)
-                {
-                    far = share;
-                }
-                else
-                {
-                    near = share;
-                }
-            }
-
-            // Landed, the face covers most of the screen; at the start of the rush it was small.
+            // A little over half a second in: the rush has landed and the flash is gone.
+            host.Run(maxFrames: start + 36);
+            double near = Face_Share(host, scene, $"jumpscare_{character.Name}_landed");
             if (near < 0.5 || far > 0.25 * near)
             {
                 faults.Add($"{character.Name}'s face covers {far:P0} of the screen as the rush begins and {near:P0} once it has landed");
@@ -70,17 +45,17 @@ public sealed class Jumpscare_Picture_Tests : Fresh_Settings
     }
 
     /// <summary>
-    /// Draws the frame once more with every part of the killer's head painted a flat,
-    /// glowing green that nothing else in the scene has, and gives the share of the screen
-    /// that shows it. The white flash is held back, so it cannot wash the face out.
+    /// Draws the frame as it stands, then once more with every part of the killer's head
+    /// painted a flat, glowing green that nothing else in the scene has, and gives the share
+    /// of the screen that shows it. The white flash is held back, so it cannot wash the face out.
     /// </summary>
-    private static double Face_Share(RaylibWindowHost host, Scene scene, string stem)
+    private static double Face_Share(RaylibWindowHost host, Scene scene, string name)
     {
         var head = scene.Find("Jumpscare_Spawner")!.FindDescendant("Head")!;
         var flash = scene.Find("Jumpscare_Flash")!;
         bool flashing = flash.ActiveSelf;
         flash.SetActive(false);
-        host.Renderer.ScreenshotPath = stem + ".png";
+        host.Renderer.ScreenshotPath = PictureFolder.For(name);
         host.Renderer.Draw(scene);
 
         var parts = head.GetComponentsInChildren<MeshRenderer>();
@@ -90,7 +65,8 @@ public sealed class Jumpscare_Picture_Tests : Fresh_Settings
             part.Material = Material.Glowing(Color.FromHex(0x00FF00), 4f);
         }
 
-        host.Renderer.ScreenshotPath = stem + "_face.png";
+        string face = PictureFolder.For(name + "_face");
+        host.Renderer.ScreenshotPath = face;
         host.Renderer.Draw(scene);
         for (int i = 0; i < parts.Count; i++)
         {
@@ -98,6 +74,7 @@ public sealed class Jumpscare_Picture_Tests : Fresh_Settings
         }
 
         flash.SetActive(flashing);
-        return Picture.Read(stem + "_face.png").GreenShare;
+        var picture = Picture.Read(face);
+        return picture.Share(picture.Whole, c => c.G > 160 && c.R < 110 && c.B < 110, step: 4);
     }
 }
