@@ -49,7 +49,7 @@ public sealed class Character_Seam_Tests : Fresh_Settings
     private static Interface_Night Night() => new(rooms: 6, configure: manager =>
     {
         manager.animatronic_prefab_list = [watcher.Entry];
-        Character_Panel_Layer.add_to(manager.Scene, manager);
+        CharacterPanelLayer.add_to(manager.Scene, manager);
         Pause_Panels.add_to(manager.Scene);
     });
 

@@ -13,7 +13,7 @@ namespace Nightshift.Content.Animatronics;
 /// <para>
 /// A character with tricks of its own names its behaviour class with <see cref="Of{T}"/>;
 /// its recipe then sets the class's fields and builds its screen panel, the box the pointer
-/// clicks on its body and its own sound source (see <see cref="Animatronic_Extras"/>).
+/// clicks on its body and its own sound source (see <see cref="AnimatronicExtras"/>).
 /// </para>
 /// </summary>
 public sealed class Animatronic_Template
@@ -29,7 +29,7 @@ public sealed class Animatronic_Template
         AnimatorController states,
         Action<Animatronic_Body> build_model,
         Func<SceneObject, Generic_Animatronic> add_behaviour,
-        Action<Animatronic_Extras, Generic_Animatronic> recipe,
+        Action<AnimatronicExtras, Generic_Animatronic> recipe,
         string? display_name)
     {
         Name = name;
@@ -43,7 +43,7 @@ public sealed class Animatronic_Template
             animatronic.animator = visuals.GetComponent<Animator>();
             animatronic.animatronic_visuals = visuals.Transform;
             visuals.GetComponent<Generic_Animatronic_Animation_Reciever>()!.animatronic = animatronic;
-            recipe(new Animatronic_Extras(root, visuals, animatronic), animatronic);
+            recipe(new AnimatronicExtras(root, visuals, animatronic), animatronic);
         });
         Model = new Template(name + "_Model", root => Build_Model(root, states, build_model));
     }
@@ -53,7 +53,7 @@ public sealed class Animatronic_Template
     /// <typeparamref name="T"/> and hands it to <paramref name="recipe"/> with the extras
     /// builder, so the same recipe sets its fields and builds its panel, body box and sound source.
     /// </summary>
-    public static Animatronic_Template Of<T>(string name, AnimatorController states, Action<Animatronic_Body> build_model, Action<T, Animatronic_Extras> recipe, string? display_name = null)
+    public static Animatronic_Template Of<T>(string name, AnimatorController states, Action<Animatronic_Body> build_model, Action<T, AnimatronicExtras> recipe, string? display_name = null)
         where T : Generic_Animatronic, new() =>
         new(name, states, build_model, static root => root.AddComponent<T>(), (extras, animatronic) => recipe((T)animatronic, extras), display_name);
 

@@ -11,7 +11,7 @@ namespace Nightshift.Content.Ui;
 /// takes the clicks where it lies over them, and stays under the pause menu and the break.
 /// The layer itself draws nothing and takes no clicks.
 /// </summary>
-public static class Character_Panel_Layer
+public static class CharacterPanelLayer
 {
     public const string CANVAS_NAME = "Character_Panels";
 

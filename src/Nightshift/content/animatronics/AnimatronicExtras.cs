@@ -13,9 +13,9 @@ namespace Nightshift.Content.Animatronics;
 /// panel, a box on its body for the pointer, and a sound source of its own. Each is made
 /// once, where it belongs, and recorded on the behaviour.
 /// </summary>
-public sealed class Animatronic_Extras
+public sealed class AnimatronicExtras
 {
-    internal Animatronic_Extras(SceneObject root, SceneObject model, Generic_Animatronic animatronic)
+    internal AnimatronicExtras(SceneObject root, SceneObject model, Generic_Animatronic animatronic)
     {
         Root = root;
         Model = model;
