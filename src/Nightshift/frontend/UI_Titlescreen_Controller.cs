@@ -8,8 +8,8 @@ namespace Nightshift.Frontend;
 
 /// <summary>
 /// The title panel: the difficulty the next night is set up with, and the ways on to the
-/// setup, instructions and options panels. The quit button does nothing; the player leaves
-/// by closing the window or with <see cref="quit_key"/>, which the title names on screen.
+/// setup, instructions and options panels. The player leaves with the quit button, with
+/// <see cref="quit_key"/> or by closing the window, all three named on screen.
 /// </summary>
 public sealed class UI_Titlescreen_Controller : Behaviour
 {
@@ -92,9 +92,11 @@ public sealed class UI_Titlescreen_Controller : Behaviour
         play_button_sound();
     }
 
-    /// <summary>The title's quit button: it does nothing (see <see cref="quit_key"/>).</summary>
+    /// <summary>The title's quit button ends the program, as <see cref="quit_key"/> and closing the window do.</summary>
     public void on_button_quit_pressed()
     {
+        play_button_sound();
+        Runtime.Quit();
     }
 
     public void play_button_sound() => sound_effect_manager?.create_sound_effect(Clip_Names.Button_Press, 1f);

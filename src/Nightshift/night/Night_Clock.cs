@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Nightshift.Night;
 
-/// <summary>The clock on the display: the night is six hours long, from 12 PM to 6 AM.</summary>
+/// <summary>The clock on the display: the night is six hours long, from midnight (12 AM) to 6 AM.</summary>
 public static class Night_Clock
 {
     public const int HOURS_IN_NIGHT = 6;
@@ -11,10 +11,13 @@ public static class Night_Clock
     public static int hour_of_night(float time, float max_time) =>
         (int)MathF.Floor(time / (max_time / HOURS_IN_NIGHT));
 
-    /// <summary>"12 PM" in the first hour, then "1 AM" to "5 AM"; "6 AM" can show in the step in which the night ends.</summary>
+    /// <summary>
+    /// "12 AM" in the first hour, since the shift starts at midnight, then "1 AM" to "5 AM";
+    /// "6 AM" can show in the step in which the night ends.
+    /// </summary>
     public static string clock_text(float time, float max_time)
     {
         int hour = hour_of_night(time, max_time);
-        return hour == 0 ? "12 PM" : hour.ToString(CultureInfo.InvariantCulture) + " AM";
+        return hour == 0 ? "12 AM" : hour.ToString(CultureInfo.InvariantCulture) + " AM";
     }
 }

@@ -128,24 +128,34 @@ public sealed class Welcome_And_Title_Tests : Fresh_Settings
         Assert.Equal(["Options_Panel"], world.Shown());
         world.Controller<UI_Options_Screen>("Options_Panel").back_button_pressed();
         Assert.Equal(["Title_Panel"], world.Shown());
-
-        title.on_button_quit_pressed();
-        world.Step();
-        Assert.False(world.Runtime.QuitRequested);
         Assert.Equal(4, world.Sounds_Playing);
+        Assert.False(world.Runtime.QuitRequested);
     }
 
-    [Fact]
-    public void The_quit_key_shown_on_the_title_ends_the_program()
+    [Theory]
+    [InlineData("button")]
+    [InlineData("key")]
+    public void The_quit_button_and_the_quit_key_named_on_the_title_end_the_program(string how)
     {
         Game_Settings_Holder.beginning_seen = true;
         var world = new Menu_World();
         world.Step(2);
 
-        world.Input.TapKey(Key.Q);
-        world.Step();
+        if (how == "button")
+        {
+            world.Input.Click(world.Panel("Title_Quit_Button").GetComponent<RectTransform>()!.WorldRect.Center);
+        }
+        else
+        {
+            world.Input.TapKey(Key.Q);
+        }
+
+        world.Step(2);
 
         Assert.True(world.Runtime.QuitRequested);
+        var hint = world.Panel("Quit_Hint").GetComponentInChildren<Label>()!.Text;
+        Assert.Contains("退出", hint, StringComparison.Ordinal);
+        Assert.Contains("Q", hint, StringComparison.Ordinal);
     }
 
     private static readonly Template Marker_A = new("Marker_A", _ => { });

@@ -58,14 +58,14 @@ public sealed class Night_Loop_Tests : Fresh_Settings
     }
 
     [Theory]
-    [InlineData(0f, 260f, "12 PM")]
-    [InlineData(43.33f, 260f, "12 PM")]
+    [InlineData(0f, 260f, "12 AM")]
+    [InlineData(43.33f, 260f, "12 AM")]
     [InlineData(43.34f, 260f, "1 AM")]
     [InlineData(216.66f, 260f, "4 AM")]
     [InlineData(216.67f, 260f, "5 AM")]
     [InlineData(259.99f, 260f, "5 AM")]
     [InlineData(260f, 260f, "6 AM")]
-    [InlineData(33.3f, 200f, "12 PM")]
+    [InlineData(33.3f, 200f, "12 AM")]
     [InlineData(33.4f, 200f, "1 AM")]
     [InlineData(100f, 200f, "3 AM")]
     public void The_clock_reads_twelve_until_the_first_sixth_of_the_night_then_the_hour(float time, float length, string label)

@@ -30,7 +30,7 @@ public sealed class Display_Tests : Fresh_Settings
         var display = new Interface_Night().Display;
 
         Assert.Equal("剩余电量: 100%", display.power_label!.Text);
-        Assert.Equal("12 PM", display.time_label!.Text);
+        Assert.Equal("12 AM", display.time_label!.Text);
         Assert.All(Bars(display), bar => Assert.False(bar.ActiveSelf));
     }
 
@@ -80,8 +80,8 @@ public sealed class Display_Tests : Fresh_Settings
     }
 
     [Theory]
-    [InlineData(0f, "12 PM")]
-    [InlineData(43.33f, "12 PM")]
+    [InlineData(0f, "12 AM")]
+    [InlineData(43.33f, "12 AM")]
     [InlineData(43.34f, "1 AM")]
     [InlineData(216.66f, "4 AM")]
     [InlineData(216.67f, "5 AM")]
@@ -104,7 +104,7 @@ public sealed class Display_Tests : Fresh_Settings
 
         // One fixed step of 0.02 s a frame: 43.2 s, then 43.6 s, either side of 260 ÷ 6.
         night.World.Step(2160);
-        Assert.Equal("12 PM", night.Display.time_label!.Text);
+        Assert.Equal("12 AM", night.Display.time_label!.Text);
 
         night.World.Step(20);
         Assert.Equal("1 AM", night.Display.time_label!.Text);

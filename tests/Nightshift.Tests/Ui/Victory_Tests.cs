@@ -123,6 +123,10 @@ public sealed class Victory_Tests : Fresh_Settings
         victory.Step(2);
 
         Assert.StartsWith("https://", address, StringComparison.Ordinal);
+
+        // Until the game has pages of its own, a link may only lead to a reserved example
+        // address, never to whoever owns an invented name on a real site.
+        Assert.EndsWith(".example", new Uri(address).Host, StringComparison.Ordinal);
         Assert.Single(victory.Browser.Opened);
         Assert.Equal(new Uri(address), new Uri(victory.Browser.Opened[0]));
         Assert.Same(scene, victory.World.Scene);

@@ -35,7 +35,7 @@ public static class Title_Panel
         Menu_Kit.Button(screen, "Title_Quit_Button", "退出", new Vector2(Column_X, y -= 104), Button_Size, controller.on_button_quit_pressed);
 
         Menu_Kit.Hint(screen, "Difficulty_Hint", "点击难度按钮可切换难度", new Vector2(Column_X, y - 80), new Vector2(600, 40));
-        Menu_Kit.Hint(screen, "Quit_Hint", "按 Q 键或关闭窗口即可退出游戏", new Vector2(Column_X, y - 124), new Vector2(600, 40));
+        Menu_Kit.Hint(screen, "Quit_Hint", "点击退出、按 Q 键或关闭窗口即可退出游戏", new Vector2(Column_X, y - 124), new Vector2(600, 40));
         return controller;
     }
 }
