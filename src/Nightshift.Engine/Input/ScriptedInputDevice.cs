@@ -15,7 +15,7 @@ namespace Nightshift.Engine.Input;
 /// <para>
 /// A press or hold aims at its target only in the frame its button goes down, so a panel
 /// opened by the click before it is already in place. A target that nothing active carries
-/// yet is waited for, up to <see cref="TARGET_WAIT"/> seconds of the script's clock, and the
+/// yet is waited for, up to <see cref="TargetWait"/> seconds of the script's clock, and the
 /// events after it wait with it; then the run ends with an error naming the line. Before it
 /// aims, every container round the target that can bring it into view (a scroll view, a
 /// map) is asked to, outermost first.
@@ -24,7 +24,7 @@ namespace Nightshift.Engine.Input;
 public sealed class ScriptedInputDevice : IInputDevice
 {
     /// <summary>Seconds a press or hold waits for its target to become active before the run fails.</summary>
-    public const double TARGET_WAIT = 5.0;
+    public const double TargetWait = 5.0;
 
     private readonly InputScript _script;
     private readonly Runtime _runtime;
@@ -79,10 +79,10 @@ public sealed class ScriptedInputDevice : IInputDevice
 
         if (AimPoint(e.Text) is not { } point)
         {
-            if (now - e.Time >= TARGET_WAIT - 1e-9)
+            if (now - e.Time >= TargetWait - 1e-9)
             {
                 string verb = e.Action == ScriptAction.Hold ? "hold" : "press";
-                _runtime.Log.Error(string.Create(CultureInfo.InvariantCulture, $"input script line {e.Line}: nothing active is called '{e.Text}' to {verb} (waited {TARGET_WAIT:0.#} s)"));
+                _runtime.Log.Error(string.Create(CultureInfo.InvariantCulture, $"input script line {e.Line}: nothing active is called '{e.Text}' to {verb} (waited {TargetWait:0.#} s)"));
                 Failed = true;
                 _runtime.Quit();
             }

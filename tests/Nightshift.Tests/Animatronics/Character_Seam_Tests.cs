@@ -42,14 +42,14 @@ public sealed class Character_Seam_Tests : Fresh_Settings
             a.max_hunt_steps = 7;
             var panel = extras.Panel();
             a.face = Widgets.AddPanel(panel.SceneObject, "Watcher_Face", Vector2.Zero, new Vector2(1920, 1080));
-            extras.Body_Box(new Vector3(0f, 1.2f, 0f), new Vector3(1.2f, 2.4f, 1f));
+            extras.BodyBox(new Vector3(0f, 1.2f, 0f), new Vector3(1.2f, 2.4f, 1f));
             extras.Voice(Clip_Names.Static, volume: 0.5f);
         });
 
     private static Interface_Night Night() => new(rooms: 6, configure: manager =>
     {
         manager.animatronic_prefab_list = [watcher.Entry];
-        CharacterPanelLayer.add_to(manager.Scene, manager);
+        CharacterPanelLayer.AddTo(manager.Scene, manager);
         Pause_Panels.add_to(manager.Scene);
     });
 

@@ -50,7 +50,7 @@ public sealed class AnimatronicExtras
     /// go up the tree to the behaviour at the root, which hears the pointer leave even when the
     /// model is hidden, since the root stays active.
     /// </summary>
-    public BoxCollider Body_Box(Vector3 center, Vector3 size)
+    public BoxCollider BodyBox(Vector3 center, Vector3 size)
     {
         var box = Model.CreateChild("Body_Collider").AddComponent<BoxCollider>();
         box.Center = center;

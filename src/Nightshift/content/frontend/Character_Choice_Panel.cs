@@ -55,7 +55,7 @@ public static class Character_Choice_Panel
         const float width = 320f, gap = 20f;
         Widgets.AddLabel(card, "Rooms_Heading", "特殊房间", new Vector2(-490 + 160, -258), new Vector2(320, 44), 32, TextAlignment.Left, Menu_Kit.Heading_Color);
         Menu_Kit.Hint(card, "Rooms_Hint", "勾选后，设施里会多出这间房", new Vector2(150, -258), new Vector2(640, 36), TextAlignment.Right);
-        var rooms = Frontend_Characters.rooms;
+        var rooms = Frontend_Characters.Rooms;
         float left = -((rooms.Count * width) + ((rooms.Count - 1) * gap)) / 2f;
         for (int i = 0; i < rooms.Count; i++)
         {

@@ -33,7 +33,7 @@ public static class Frontend_Characters
     /// option key. A room whose template is not built yet is still offered; the night then
     /// places nothing for it, as it does for any option without a template.
     /// </summary>
-    public static IReadOnlyList<(string Caption, string Key)> rooms { get; } =
+    public static IReadOnlyList<(string Caption, string Key)> Rooms { get; } =
         Game_Manager.SpecialRoomOptions
             .Select(row => (room_captions.TryGetValue(row.Room, out var caption) ? caption : row.Room.Replace('_', ' '), row.Option))
             .ToList();

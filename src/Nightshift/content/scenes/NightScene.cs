@@ -38,7 +38,7 @@ public static class NightScene
         Office_Controls_Interface.Build(scene, manager);
 
         // The characters' panels lie over the whole night interface and under the pause panels.
-        CharacterPanelLayer.add_to(scene, manager);
+        CharacterPanelLayer.AddTo(scene, manager);
 
         Build_Effects(scene, manager);
         manager.sound_effects_manager = Sound_Effect_Kit.add_manager(scene, Sound_Effect_Sets.night);

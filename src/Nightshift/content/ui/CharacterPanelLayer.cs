@@ -13,11 +13,11 @@ namespace Nightshift.Content.Ui;
 /// </summary>
 public static class CharacterPanelLayer
 {
-    public const string CANVAS_NAME = "Character_Panels";
+    public const string CanvasName = "Character_Panels";
 
-    public static RectTransform add_to(Scene scene, Game_Manager manager)
+    public static RectTransform AddTo(Scene scene, Game_Manager manager)
     {
-        var layer = Widgets.AddCanvas(scene, CANVAS_NAME).GetComponent<RectTransform>()!;
+        var layer = Widgets.AddCanvas(scene, CanvasName).GetComponent<RectTransform>()!;
         manager.CharacterPanelLayer = layer;
         return layer;
     }
