@@ -5,10 +5,8 @@ using Nightshift.Engine;
 using Nightshift.Engine.Media.Animation;
 using Nightshift.Engine.Media.Lighting;
 using Nightshift.Engine.Platform;
-using Nightshift.Engine.Raylib.Hosting;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
-using Nightshift.Launch;
 using Nightshift.Rooms;
 using Nightshift.Tests.Support;
 
@@ -16,14 +14,11 @@ namespace Nightshift.Tests.Animatronics;
 
 /// <summary>
 /// Every character seen on a room's camera, standing on one of the room's spots under a
-/// lamp, and in its jumpscare: the picture must show the character. Set NIGHTSHIFT_SHOT_DIR
-/// to keep the pictures.
+/// lamp, and in its jumpscare: the picture must show the character.
 /// </summary>
 [Collection(Night_Settings_Collection.Name)]
 public sealed class Animatronic_Picture_Tests
 {
-    private static readonly string? keep = Environment.GetEnvironmentVariable("NIGHTSHIFT_SHOT_DIR");
-
     // Which room and spot each character is seen in: a spread of the rooms' poses.
     private static readonly (string Character, string Room, int Spot)[] sightings =
     [
@@ -40,20 +35,18 @@ public sealed class Animatronic_Picture_Tests
     public void Every_character_shows_on_camera_in_a_room_and_in_its_jumpscare()
     {
         var runtime = new Runtime(new Log(new LogCapture()));
-        string folder = keep ?? Path.Combine(Path.GetTempPath(), $"nightshift-characters-{Environment.ProcessId}");
-        Directory.CreateDirectory(folder);
         var rooms = Room_Catalogue.ordinary_rooms().ToDictionary(r => r.name, r => r.prefab);
         var shots = new List<(string Name, bool Empty, string Path)>();
         int index = 0;
         foreach (var (name, room, spot) in sightings)
         {
             var character = Animatronic_Catalogue.find(name)!;
-            shots.Add(Register(runtime, index++, $"{name}_in_{room}", folder, empty: false, scene => In_Room(scene, rooms[room], spot, character)));
-            shots.Add(Register(runtime, index++, $"{room}_empty", folder, empty: true, scene => In_Room(scene, rooms[room], spot, null)));
-            shots.Add(Register(runtime, index++, $"{name}_jumpscare", folder, empty: false, scene => Jumpscare(scene, character)));
+            shots.Add(Register(runtime, index++, $"{name}_in_{room}", empty: false, scene => In_Room(scene, rooms[room], spot, character)));
+            shots.Add(Register(runtime, index++, $"{room}_empty", empty: true, scene => In_Room(scene, rooms[room], spot, null)));
+            shots.Add(Register(runtime, index++, $"{name}_jumpscare", empty: false, scene => Jumpscare(scene, character)));
         }
 
-        using (var host = new RaylibWindowHost(runtime, new WindowOptions { FontPath = GamePaths.Font }))
+        using (var host = TestWindow.Open(runtime))
         {
             for (int i = 0; i < shots.Count; i++)
             {
@@ -67,44 +60,17 @@ public sealed class Animatronic_Picture_Tests
         for (int i = 0; i < shots.Count; i += 3)
         {
             var scare = Picture.Read(shots[i + 2].Path);
-            double changed = Changed_Share(shots[i].Path, shots[i + 1].Path);
+            var seen = Picture.Read(shots[i].Path);
+            double changed = seen.ChangedShare(Picture.Read(shots[i + 1].Path), seen.Whole, step: 4);
             Assert.True(changed > 0.002, $"{shots[i].Name}: the character changes only {changed:P2} of the room's picture");
             Assert.True(scare.Colours >= 12, $"{shots[i + 2].Name}: only {scare.Colours} colours in the jumpscare");
         }
     }
 
-    /// <summary>The share of pixels, on a coarse grid, that differ clearly between two pictures of the same size.</summary>
-    private static double Changed_Share(string a, string b)
-    {
-        var first = Raylib_cs.Raylib.LoadImage(a);
-        var second = Raylib_cs.Raylib.LoadImage(b);
-        try
-        {
-            int samples = 0, changed = 0;
-            for (int y = 0; y < first.Height; y += 4)
-            {
-                for (int x = 0; x < first.Width; x += 4)
-                {
-                    var p = Raylib_cs.Raylib.GetImageColor(first, x, y);
-                    var q = Raylib_cs.Raylib.GetImageColor(second, x, y);
-                    samples++;
-                    changed += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 24 ? 1 : 0;
-                }
-            }
-
-            return changed / (double)samples;
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(first);
-            Raylib_cs.Raylib.UnloadImage(second);
-        }
-    }
-
-    private static (string, bool, string) Register(Runtime runtime, int index, string name, string folder, bool empty, Action<Scene> build)
+    private static (string, bool, string) Register(Runtime runtime, int index, string name, bool empty, Action<Scene> build)
     {
         runtime.Scenes.Register(new SceneDefinition(index, name, build));
-        return (name, empty, Path.Combine(folder, name + ".png"));
+        return (name, empty, PictureFolder.For("character_" + name));
     }
 
     private static void In_Room(Scene scene, Template room_template, int spot, Animatronic_Template? character)

@@ -1,8 +1,6 @@
 using Nightshift.Content;
 using Nightshift.Engine;
 using Nightshift.Engine.Platform;
-using Nightshift.Engine.Raylib.Hosting;
-using Nightshift.Launch;
 using Nightshift.Night;
 using Nightshift.Tests.Support;
 
@@ -24,29 +22,16 @@ public sealed class Menu_Window_Tests : Fresh_Settings
     [WindowFact]
     public void Every_menu_panel_draws_over_the_dark_corridor_at_both_window_sizes()
     {
-        string keep = Environment.GetEnvironmentVariable("NIGHTSHIFT_MENU_SHOTS") ?? string.Empty;
         foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
         {
             foreach (var panel in Panels())
             {
-                var shot = keep.Length > 0
-                    ? Path.Combine(keep, $"{panel}-{width}.png")
-                    : Path.Combine(Path.GetTempPath(), $"nightshift-menu-{Environment.ProcessId}-{panel}-{width}.png");
+                var shot = PictureFolder.For($"menu_{panel}-{width}");
                 Shoot(panel, width, height, shot);
-                try
-                {
-                    var picture = Picture.Read(shot);
-                    Assert.Equal((width, height), (picture.Width, picture.Height));
-                    Assert.True(picture.Colours > 12, $"{panel} at {width}×{height} shows only {picture.Colours} colours");
-                    Assert.True(picture.DarkShare > 0.4, $"{panel} at {width}×{height} is not dark: {picture.DarkShare:P0} dark");
-                }
-                finally
-                {
-                    if (keep.Length == 0)
-                    {
-                        File.Delete(shot);
-                    }
-                }
+                var picture = Picture.Read(shot);
+                Assert.Equal((width, height), (picture.Width, picture.Height));
+                Assert.True(picture.Colours > 12, $"{panel} at {width}×{height} shows only {picture.Colours} colours");
+                Assert.True(picture.DarkShare > 0.4, $"{panel} at {width}×{height} is not dark: {picture.DarkShare:P0} dark");
             }
         }
     }
@@ -57,7 +42,7 @@ public sealed class Menu_Window_Tests : Fresh_Settings
         Game_Settings_Holder.beginning_seen = panel != "Welcome_Panel";
         var runtime = new Runtime();
         GameScenes.Register(runtime.Scenes);
-        using var host = new RaylibWindowHost(runtime, new WindowOptions { Width = width, Height = height, FontPath = GamePaths.Font });
+        using var host = TestWindow.Open(runtime, width, height);
 
         // The options panel puts the display to its defaults (full screen at the largest
         // mode); a plain record keeps the test's window as it is.
