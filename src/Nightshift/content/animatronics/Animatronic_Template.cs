@@ -19,8 +19,8 @@ namespace Nightshift.Content.Animatronics;
 public sealed class Animatronic_Template
 {
     /// <summary>A character that walks with the shared behaviour, <see cref="Generic_Animatronic"/>.</summary>
-    public Animatronic_Template(string name, AnimatorController states, Action<Animatronic_Body> build_model, Action<Generic_Animatronic> personality, string? display_name = null)
-        : this(name, states, build_model, static root => root.AddComponent<Generic_Animatronic>(), (extras, _) => personality(extras.Animatronic), display_name)
+    public Animatronic_Template(string name, AnimatorController states, Action<Animatronic_Body> build_model, Action<Generic_Animatronic> personality, string? display_name = null, InstructionLine? instructions = null)
+        : this(name, states, build_model, static root => root.AddComponent<Generic_Animatronic>(), (extras, _) => personality(extras.Animatronic), display_name, instructions)
     {
     }
 
@@ -30,10 +30,12 @@ public sealed class Animatronic_Template
         Action<Animatronic_Body> build_model,
         Func<SceneObject, Generic_Animatronic> add_behaviour,
         Action<AnimatronicExtras, Generic_Animatronic> recipe,
-        string? display_name)
+        string? display_name,
+        InstructionLine? instructions)
     {
         Name = name;
         DisplayName = display_name ?? name.Replace('_', ' ');
+        Instructions = instructions;
         States = states;
         Walking = new Template(name, root =>
         {
@@ -53,15 +55,22 @@ public sealed class Animatronic_Template
     /// <typeparamref name="T"/> and hands it to <paramref name="recipe"/> with the extras
     /// builder, so the same recipe sets its fields and builds its panel, body box and sound source.
     /// </summary>
-    public static Animatronic_Template Of<T>(string name, AnimatorController states, Action<Animatronic_Body> build_model, Action<T, AnimatronicExtras> recipe, string? display_name = null)
+    public static Animatronic_Template Of<T>(string name, AnimatorController states, Action<Animatronic_Body> build_model, Action<T, AnimatronicExtras> recipe, string? display_name = null, InstructionLine? instructions = null)
         where T : Generic_Animatronic, new() =>
-        new(name, states, build_model, static root => root.AddComponent<T>(), (extras, animatronic) => recipe((T)animatronic, extras), display_name);
+        new(name, states, build_model, static root => root.AddComponent<T>(), (extras, animatronic) => recipe((T)animatronic, extras), display_name, instructions);
 
     /// <summary>The character's roster name.</summary>
     public string Name { get; }
 
     /// <summary>The name the menus show, as the README writes it: "Shadow Grumbo" for "Shadow_Grumbo".</summary>
     public string DisplayName { get; }
+
+    /// <summary>
+    /// The character's own section of the instructions (what it does, how to counter it), or
+    /// null for the characters the instructions describe together. The instructions panel lays
+    /// out every catalogue character's section on its pages, in catalogue order.
+    /// </summary>
+    public InstructionLine? Instructions { get; }
 
     public AnimatorController States { get; }
 
