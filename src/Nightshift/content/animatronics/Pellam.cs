@@ -19,7 +19,7 @@ public static class Pellam
         fur: Color.FromHex(0x3E5C9A), accent: Color.FromHex(0xE9E4D4), dark: Color.FromHex(0x141824),
         trim: Color.FromHex(0xE8A425), eye: Color.FromHex(0x9CF2FF), eye_glow: 1.5f, shadow: false);
 
-    public static readonly Animatronic_Gait gait = new() { sway = 6f, head_turn = 18f, arm_swing = 10f, twitches = 6, stoop = 22f, lunge = 1.9f, pace = 2.6f };
+    public static readonly Animatronic_Gait gait = new() { sway = 6f, head_turn = 18f, arm_swing = 10f, twitches = 6, stoop = 22f, lunge = 1.9f, pace = 2.6f, scream_rear = 10f, scream_turn = 65f, scream_gape = 50f };
 
     public static readonly Animatronic_Template character = new(NAME, Animatronic_States.Build(NAME, gait), body => Build_Model(body, palette), Personality);
 

@@ -18,7 +18,7 @@ public static class Skarra
         fur: Color.FromHex(0xA2432A), accent: Color.FromHex(0xE6DCCB), dark: Color.FromHex(0x1A0F0C),
         trim: Color.FromHex(0x8C8F94), eye: Color.FromHex(0xFFE14A), eye_glow: 1.6f, shadow: false);
 
-    public static readonly Animatronic_Gait gait = new() { sway = 3f, head_turn = 14f, arm_swing = 8f, twitches = 7, stoop = 26f, lunge = 2.1f, pace = 2.4f };
+    public static readonly Animatronic_Gait gait = new() { sway = 3f, head_turn = 14f, arm_swing = 8f, twitches = 7, stoop = 26f, lunge = 2.1f, pace = 2.4f, scream_rear = -18f };
 
     public static readonly Animatronic_Template character = new(NAME, Animatronic_States.Build(NAME, gait), body => Build_Model(body, palette), Personality);
 
