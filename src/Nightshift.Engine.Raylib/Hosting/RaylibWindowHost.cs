@@ -157,6 +157,7 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         _renderer.RenderScale = _renderScale.EndFrame(_runtime.Display.QualityLevel, frame, work);
+        _runtime.Loop.Stats?.SetRenderScale(_renderer.RenderScale);
     }
 
     public void Dispose()

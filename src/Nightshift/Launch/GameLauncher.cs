@@ -53,7 +53,7 @@ public static class GameLauncher
                 return Failed;
             }
 
-            var stats = options.Bench ? new FrameStats() : null;
+            var stats = options.Bench ? new FrameStats { ViewKindOf = Bench_Views.kind_of } : null;
             runtime.Loop.Stats = stats;
             var replay = script is null ? null : new ScriptedInputDevice(script, runtime);
             int code = options.Headless ? RunHeadless(runtime, options, replay) : RunWindow(runtime, options, replay, error);

@@ -4,9 +4,11 @@ using Nightshift.Content.Rooms;
 using Nightshift.Engine;
 using Nightshift.Engine.Media.Animation;
 using Nightshift.Engine.Media.Lighting;
+using Nightshift.Engine.Physics;
 using Nightshift.Engine.Platform;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
+using Nightshift.Engine.Ui;
 using Nightshift.Rooms;
 using Nightshift.Tests.Support;
 
@@ -36,44 +38,95 @@ public sealed class Animatronic_Picture_Tests
     {
         var runtime = new Runtime(new Log(new LogCapture()));
         var rooms = Room_Catalogue.ordinary_rooms().ToDictionary(r => r.name, r => r.prefab);
-        var shots = new List<(string Name, bool Empty, string Path)>();
-        int index = 0;
+        var stages = new List<Stage>();
+        var models = new Dictionary<int, SceneObject>();
+        void Add(string name, Func<Scene, SceneObject?> build)
+        {
+            int index = stages.Count;
+            runtime.Scenes.Register(new SceneDefinition(index, name, scene =>
+            {
+                if (build(scene) is { } model)
+                {
+                    models[index] = model;
+                }
+            }));
+            stages.Add(new Stage(name, PictureFolder.For("character_" + name)));
+        }
+
+        Add("jumpscare_empty", scene => Jumpscare(scene, null));
         foreach (var (name, room, spot) in sightings)
         {
             var character = Animatronic_Catalogue.find(name)!;
-            shots.Add(Register(runtime, index++, $"{name}_in_{room}", empty: false, scene => In_Room(scene, rooms[room], spot, character)));
-            shots.Add(Register(runtime, index++, $"{room}_empty", empty: true, scene => In_Room(scene, rooms[room], spot, null)));
-            shots.Add(Register(runtime, index++, $"{name}_jumpscare", empty: false, scene => Jumpscare(scene, character)));
+            Add($"{name}_in_{room}", scene => In_Room(scene, rooms[room], spot, character));
+            Add($"{room}_empty", scene => In_Room(scene, rooms[room], spot, null));
+            Add($"{name}_jumpscare", scene => Jumpscare(scene, character));
         }
 
-        using (var host = TestWindow.Open(runtime))
+        var screen = new ScreenLayout(1280, 720);
+        using (var host = TestWindow.Open(runtime, screen.WindowWidth, screen.WindowHeight))
         {
-            for (int i = 0; i < shots.Count; i++)
+            for (int i = 0; i < stages.Count; i++)
             {
                 runtime.Scenes.LoadNow(i);
 
                 // A jumpscare is caught a third of a second in, as it reaches the lens.
-                host.Run(maxFrames: host.FramesRun + 20, screenshotPath: shots[i].Path);
+                host.Run(maxFrames: host.FramesRun + 20, screenshotPath: stages[i].Path);
+                stages[i] = stages[i] with { Box = models.TryGetValue(i, out var model) ? Seen_Box(model, screen) : default };
             }
         }
 
-        for (int i = 0; i < shots.Count; i += 3)
+        // Where the character's pieces project, the picture must differ from the same view
+        // without it: a character that is missing, hidden or drawn in the background's colours fails.
+        // The shadow characters are all but black on the jumpscare's near-black backdrop: there
+        // a finer difference counts.
+        var empty_scare = Picture.Read(stages[0].Path);
+        for (int i = 1; i < stages.Count; i += 3)
         {
-            var scare = Picture.Read(shots[i + 2].Path);
-            var seen = Picture.Read(shots[i].Path);
-            double changed = seen.ChangedShare(Picture.Read(shots[i + 1].Path), seen.Whole, step: 4);
-            Assert.True(changed > 0.002, $"{shots[i].Name}: the character changes only {changed:P2} of the room's picture");
-            Assert.True(scare.Colours >= 12, $"{shots[i + 2].Name}: only {scare.Colours} colours in the jumpscare");
+            Shows(stages[i], Picture.Read(stages[i + 1].Path), threshold: 24, least: 0.2);
+            Shows(stages[i + 2], empty_scare, threshold: 8, least: 0.15);
         }
     }
 
-    private static (string, bool, string) Register(Runtime runtime, int index, string name, bool empty, Action<Scene> build)
+    private static void Shows(Stage seen, Picture without, int threshold, double least)
     {
-        runtime.Scenes.Register(new SceneDefinition(index, name, build));
-        return (name, empty, PictureFolder.For("character_" + name));
+        var picture = Picture.Read(seen.Path);
+        var box = seen.Box.Within(picture.Width, picture.Height);
+        double area = box.Width * (double)box.Height / (picture.Width * picture.Height);
+        Assert.True(area > 0.005, $"{seen.Name}: the character stands out of view ({seen.Box})");
+        double changed = picture.ChangedShare(without, box, threshold);
+        Assert.True(changed > least, $"{seen.Name}: the character changes only {changed:P0} of the {box} where it stands");
     }
 
-    private static void In_Room(Scene scene, Template room_template, int spot, Animatronic_Template? character)
+    /// <summary>The window pixels the character's visible pieces cover, from their corners as the camera sees them.</summary>
+    private static PixelBox Seen_Box(SceneObject model, ScreenLayout screen)
+    {
+        var camera = Camera.ActiveIn(model.Scene)!;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var mesh in model.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (!mesh.IsVisible)
+            {
+                continue;
+            }
+
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
+                if (CameraRays.ToScreen(camera, mesh.Transform.TransformPoint(local), screen) is { } point)
+                {
+                    var pixel = screen.ToWindow(point);
+                    (left, top) = (MathF.Min(left, pixel.X), MathF.Min(top, pixel.Y));
+                    (right, bottom) = (MathF.Max(right, pixel.X), MathF.Max(bottom, pixel.Y));
+                }
+            }
+        }
+
+        return left > right ? default : PixelBox.Between(left, top, right, bottom);
+    }
+
+    private sealed record Stage(string Name, string Path, PixelBox Box = default);
+
+    private static SceneObject? In_Room(Scene scene, Template room_template, int spot, Animatronic_Template? character)
     {
         var root = room_template.Instantiate(scene.Root);
         var room = root.GetComponent<Generic_Room>()!;
@@ -91,7 +144,7 @@ public sealed class Animatronic_Picture_Tests
         light.Range = 7f;
         if (character is null)
         {
-            return;
+            return null;
         }
 
         var model = character.Model.Instantiate(scene.Root);
@@ -99,9 +152,10 @@ public sealed class Animatronic_Picture_Tests
         model.Transform.Rotation = stand.animatronic_position.Rotation;
         var animator = model.GetComponent<Animator>()!;
         animator.Play(animator.HasState(stand.animatronic_animation) ? stand.animatronic_animation : Spot_Animations.IDLE);
+        return model;
     }
 
-    private static void Jumpscare(Scene scene, Animatronic_Template character)
+    private static SceneObject? Jumpscare(Scene scene, Animatronic_Template? character)
     {
         SceneLighting.Of(scene).Ambient = Color.FromHex(0x303038);
         var view = scene.CreateObject("Camera");
@@ -116,7 +170,13 @@ public sealed class Animatronic_Picture_Tests
         light.Color = Color.FromHex(0xE8E8FF);
         light.Intensity = 1.8f;
         light.Range = 6f;
+        if (character is null)
+        {
+            return null;
+        }
+
         var model = character.Model.Instantiate(scene.Root);
         model.GetComponent<Animator>()!.Play(Animatronic_States.JUMPSCARE);
+        return model;
     }
 }
