@@ -38,9 +38,9 @@ public static class Skarra
 
     public static void Build_Model(Animatronic_Body b, Animatronic_Palette p)
     {
-        var fur = p.Fur;
-        var white = p.Accent;
-        var dark = p.Dark;
+        var fur = p.FurMaterial;
+        var white = p.AccentMaterial;
+        var dark = p.DarkMaterial;
 
         b.Leg(new Vector3(-0.17f, 0.95f, 0f), 0.48f, 0.47f, 0.14f, fur, dark, foot_length: 0.34f);
         b.Leg(new Vector3(0.17f, 0.95f, 0f), 0.48f, 0.47f, 0.14f, fur, dark, foot_length: 0.34f);
@@ -63,9 +63,9 @@ public static class Skarra
             Animatronic_Body.Part(head, "Eye_Patch", PrimitiveShape.Box, new Vector3(-0.1f, 0.31f, 0.22f), new Vector3(0.14f, 0.12f, 0.04f), dark);
         }
 
-        Animatronic_Body.Jaw(head, new Vector3(0f, 0.12f, 0.16f), new Vector3(0.15f, 0.06f, 0.3f), p.shadow ? p.Mouth : white, 0.14f);
+        Animatronic_Body.Jaw(head, new Vector3(0f, 0.12f, 0.16f), new Vector3(0.15f, 0.06f, 0.3f), p.shadow ? p.MouthMaterial : white, 0.14f);
 
         Animatronic_Body.Arm(body, new Vector3(-0.36f, 0.76f, 0f), 0.38f, 0.36f, 0.12f, fur, dark, hand_size: 0.15f);
-        Animatronic_Body.Arm(body, new Vector3(0.36f, 0.76f, 0f), 0.38f, 0.36f, 0.12f, fur, p.Trim, hand_size: 0.2f, hand_shape: PrimitiveShape.Torus);
+        Animatronic_Body.Arm(body, new Vector3(0.36f, 0.76f, 0f), 0.38f, 0.36f, 0.12f, fur, p.TrimMaterial, hand_size: 0.2f, hand_shape: PrimitiveShape.Torus);
     }
 }
