@@ -37,8 +37,6 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
 
     public void Draw(Scene scene)
     {
-        _font.Refresh();
-
         BeginDrawing();
         _scene3D.Draw(scene, GetScreenWidth(), GetScreenHeight());
         _ui.Draw(scene);
