@@ -17,7 +17,8 @@ namespace Nightshift.Engine.Raylib.Drawing;
 /// Draws the 3D view of a scene through its active camera. Surfaces are lit per pixel by
 /// the scene's ambient light and a bounded handful of lamps (<see cref="LightPicker"/>),
 /// fade into the scene's fog, and the picture then goes through the camera's screen
-/// effects from an off-screen texture. Where a shader does not compile, or at the lowest
+/// effects from an off-screen texture, which is smaller than the window at a render scale
+/// under 1 and smoothed as it is scaled up. Where a shader does not compile, or at the lowest
 /// quality level, the plain path draws instead: each object lit at its centre on the CPU,
 /// and the effects as overlays.
 /// </summary>
@@ -32,6 +33,7 @@ public sealed unsafe class SceneRenderer3D : IDisposable
     private readonly EffectsShader? _effects;
     private Material _plainMaterial;
     private Material _litMaterial;
+    private float _renderScale = 1f;
     private bool _disposed;
 
     public SceneRenderer3D(Log log)
@@ -50,8 +52,25 @@ public sealed unsafe class SceneRenderer3D : IDisposable
     /// <summary>False forces the plain path (no shaders), as the lowest quality level does.</summary>
     public bool ShadersAllowed { get; set; } = true;
 
+    /// <summary>
+    /// The share of the window's width and height the 3D view is drawn at, 0.5 to 1. Below 1
+    /// the view is drawn into a smaller picture and scaled up over the window; the interface
+    /// drawn afterwards keeps the window's full size.
+    /// </summary>
+    public float RenderScale
+    {
+        get => _renderScale;
+        set => _renderScale = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.5f, 1f);
+    }
+
     /// <summary>How the last frame was drawn.</summary>
     public ViewReport LastView { get; private set; }
+
+    /// <summary>The size the last frame's 3D view was drawn at, in pixels (the window's when it went straight to the window).</summary>
+    public (int Width, int Height) LastViewSize { get; private set; }
+
+    /// <summary>Render textures the 3D views of the program hold now.</summary>
+    public static int LiveRenderTextures => ViewTarget.Live;
 
     /// <summary>Clears the window and draws the view; the interface is drawn over it afterwards.</summary>
     public void Draw(Scene scene, int width, int height)
@@ -61,6 +80,7 @@ public sealed unsafe class SceneRenderer3D : IDisposable
         {
             ClearBackground(Convert.Color(EngineColor.Black));
             LastView = default;
+            LastViewSize = (width, height);
             return;
         }
 
@@ -71,31 +91,39 @@ public sealed unsafe class SceneRenderer3D : IDisposable
         var fx = EffectCamera.For(camera)?.Resolve() ?? ScreenEffects.Neutral;
         var background = Convert.Color(camera.Background);
         bool lit = shaders && _lit is not null;
+        bool shaderEffects = !fx.IsNeutral && shaders && _effects is not null;
+        int viewWidth = Scaled(width), viewHeight = Scaled(height);
+        bool scaled = viewWidth != width || viewHeight != height;
 
-        if (!fx.IsNeutral && shaders && _effects is not null && _target.Fit(width, height))
+        // The view goes through the off-screen picture when its effects read it back or when it is drawn smaller.
+        if ((shaderEffects || scaled) && _target.Fit(viewWidth, viewHeight))
         {
             BeginTextureMode(_target.Texture);
             ClearBackground(background);
             DrawWorld(scene, camera, lights, lit, display.ActiveColorSpace);
             EndTextureMode();
+            LastViewSize = (viewWidth, viewHeight);
 
-            float seed = (float)(scene.Runtime.Time.UnscaledTimeSinceStart % 97.0);
-            _effects.Set(fx, seed);
-            BeginShaderMode(_effects.Shader);
-            _target.DrawUpright();
-            EndShaderMode();
-            LastView = new ViewReport(lit, lights.Length, EffectsPass.Shader);
+            if (shaderEffects)
+            {
+                float seed = (float)(scene.Runtime.Time.UnscaledTimeSinceStart % 97.0);
+                _effects!.Set(fx, seed);
+                BeginShaderMode(_effects.Shader);
+                _target.DrawUpright(width, height);
+                EndShaderMode();
+                LastView = new ViewReport(lit, lights.Length, EffectsPass.Shader);
+                return;
+            }
+
+            _target.DrawUpright(width, height);
+            DrawPlainEffects(fx, width, height, lit, lights.Length);
             return;
         }
 
         ClearBackground(background);
         DrawWorld(scene, camera, lights, lit, display.ActiveColorSpace);
-        if (!fx.IsNeutral)
-        {
-            PlainEffects.Draw(fx, width, height);
-        }
-
-        LastView = new ViewReport(lit, lights.Length, fx.IsNeutral ? EffectsPass.None : EffectsPass.Plain);
+        LastViewSize = (width, height);
+        DrawPlainEffects(fx, width, height, lit, lights.Length);
     }
 
     public void Dispose()
@@ -115,6 +143,18 @@ public sealed unsafe class SceneRenderer3D : IDisposable
         _lit?.Dispose();
         _effects?.Dispose();
         _meshes.Dispose();
+    }
+
+    private int Scaled(int size) => Math.Max(1, (int)MathF.Round(size * _renderScale));
+
+    private void DrawPlainEffects(in ScreenEffects fx, int width, int height, bool lit, int lights)
+    {
+        if (!fx.IsNeutral)
+        {
+            PlainEffects.Draw(fx, width, height);
+        }
+
+        LastView = new ViewReport(lit, lights, fx.IsNeutral ? EffectsPass.None : EffectsPass.Plain);
     }
 
     private void DrawWorld(Scene scene, Camera camera, ReadOnlySpan<Light> lights, bool lit, ColorSpace space)

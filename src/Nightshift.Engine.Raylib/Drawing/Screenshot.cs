@@ -6,21 +6,30 @@ namespace Nightshift.Engine.Raylib.Drawing;
 /// <summary>Saves what has been drawn so far this frame as a PNG. Call before the frame is presented.</summary>
 public static class Screenshot
 {
-    public static void Save(string path, Log log)
+    /// <summary>Saves the picture to the path; says in the log whether it worked, and returns it.</summary>
+    public static bool Save(string path, Log log)
     {
         // raylib's own screenshot call joins the path to the working folder, so absolute
         // paths break; reading the screen and exporting the image takes any path.
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"could not save the screenshot to {full}");
+            return false;
         }
 
         // Shapes and text wait in raylib's batch until the frame ends: flush them first.
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
-        bool saved = ExportImage(image, full);
+        bool saved = !Directory.Exists(full) && ExportImage(image, full);
         UnloadImage(image);
         if (saved)
         {
@@ -30,5 +39,7 @@ public static class Screenshot
         {
             log.Error($"could not save the screenshot to {full}");
         }
+
+        return saved;
     }
 }

@@ -6,13 +6,17 @@ namespace Nightshift.Engine.Raylib.Drawing;
 
 /// <summary>
 /// The off-screen picture the 3D view is drawn into before its effects: one render
-/// texture the size of the window, made again when the window changes size, and drawn
-/// back the right way up (render textures come out upside down).
+/// texture of the view's size (the window's, or smaller at a render scale under 1), made
+/// again when that size changes, and drawn back over the window the right way up (render
+/// textures come out upside down), smoothed by bilinear filtering when it is smaller.
 /// </summary>
 internal sealed class ViewTarget : IDisposable
 {
     private RenderTexture2D _target;
     private bool _loaded;
+
+    /// <summary>Render textures of view targets alive in the program now: one per renderer, whatever the size changes.</summary>
+    public static int Live { get; private set; }
 
     public int Width { get; private set; }
 
@@ -20,7 +24,7 @@ internal sealed class ViewTarget : IDisposable
 
     public RenderTexture2D Texture => _target;
 
-    /// <summary>Makes sure the texture matches the window; false when it could not be made.</summary>
+    /// <summary>Makes sure the texture has this size; false when it could not be made.</summary>
     public bool Fit(int width, int height)
     {
         if (_loaded && width == Width && height == Height)
@@ -38,6 +42,7 @@ internal sealed class ViewTarget : IDisposable
         _loaded = IsRenderTextureValid(_target);
         if (_loaded)
         {
+            Live++;
             SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
             Width = width;
             Height = height;
@@ -46,11 +51,12 @@ internal sealed class ViewTarget : IDisposable
         return _loaded;
     }
 
-    /// <summary>Draws the picture over the whole window, the right way up.</summary>
-    public void DrawUpright()
+    /// <summary>Draws the picture over a window of this size, the right way up.</summary>
+    public void DrawUpright(int windowWidth, int windowHeight)
     {
         var source = new Rectangle(0, 0, Width, -Height);
-        DrawTextureRec(_target.Texture, source, Vector2.Zero, Color.White);
+        var destination = new Rectangle(0, 0, windowWidth, windowHeight);
+        DrawTexturePro(_target.Texture, source, destination, Vector2.Zero, 0f, Color.White);
     }
 
     public void Dispose() => Release();
@@ -61,6 +67,7 @@ internal sealed class ViewTarget : IDisposable
         {
             UnloadRenderTexture(_target);
             _loaded = false;
+            Live--;
         }
     }
 }

@@ -77,7 +77,14 @@ public sealed class RaylibDisplay : IDisplaySettings
 
     public CursorLock CursorLock { get; set; }
 
-    /// <summary>The renderer reads the level each frame, so every change applies at once.</summary>
+    /// <summary>
+    /// True when the window was opened with 4× multisampling, which the quality level asks
+    /// for at start-up: a window cannot change it later, so a new level's choice waits for
+    /// the next start.
+    /// </summary>
+    public bool Multisampled { get; init; }
+
+    /// <summary>The renderer reads the level each frame, so every change applies at once (multisampling at the next start).</summary>
     public void SetQualityLevel(int level, bool applyExpensiveChanges = true) => _qualityLevel = QualityLevels.Clamp(level);
 
     public void IncreaseQualityLevel(bool applyExpensiveChanges = true) => SetQualityLevel(_qualityLevel + 1);

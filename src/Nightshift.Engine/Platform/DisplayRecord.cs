@@ -30,6 +30,8 @@ public sealed class DisplayRecord : IDisplaySettings
         set => _vSyncCount = Math.Clamp(value, 0, 4);
     }
 
+    public bool Multisampled { get; set; }
+
     public ColorSpace ActiveColorSpace { get; set; } = ColorSpace.Linear;
 
     public PlatformKind Platform { get; set; } = PlatformKind.Desktop;

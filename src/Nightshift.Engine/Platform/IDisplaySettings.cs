@@ -35,6 +35,9 @@ public interface IDisplaySettings
     /// <summary>0 for no vertical sync, 1 to wait for every vertical blank.</summary>
     int VSyncCount { get; set; }
 
+    /// <summary>True when the window smooths edges by 4× multisampling: chosen by the quality level when it opens, fixed after.</summary>
+    bool Multisampled => false;
+
     ColorSpace ActiveColorSpace { get; }
 
     PlatformKind Platform { get; }

@@ -3,6 +3,8 @@ namespace Nightshift.Engine.Platform;
 /// <summary>
 /// The game's diagnostic log. Each entry is one line "info: MESSAGE", "warning: MESSAGE"
 /// or "error: MESSAGE" (a message with line breaks keeps them), written to every sink.
+/// A sink that fails to write (a full disk, a closed standard output) is dropped, told once
+/// through <see cref="SinkFailed"/>, and the game goes on with the others.
 /// </summary>
 public sealed class Log
 {
@@ -14,6 +16,9 @@ public sealed class Log
 
     public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
 
+    /// <summary>Told once for each sink dropped because it could not be written, with the reason.</summary>
+    public Action<ILogSink, Exception>? SinkFailed { get; set; }
+
     public void Info(string message) => Write(LogLevel.Info, message);
 
     public void Warning(string message) => Write(LogLevel.Warning, message);
@@ -22,9 +27,19 @@ public sealed class Log
 
     public void Write(LogLevel level, string message)
     {
-        foreach (var sink in _sinks)
+        for (int i = 0; i < _sinks.Count; i++)
         {
-            sink.Write(level, message);
+            var sink = _sinks[i];
+            try
+            {
+                sink.Write(level, message);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                _sinks.RemoveAt(i);
+                i--;
+                SinkFailed?.Invoke(sink, e);
+            }
         }
     }
 

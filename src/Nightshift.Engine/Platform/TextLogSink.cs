@@ -6,11 +6,14 @@ public sealed class TextLogSink : ILogSink, IDisposable
     private readonly TextWriter _writer;
     private readonly bool _owns;
 
-    public TextLogSink(TextWriter writer, bool ownsWriter = false)
+    public TextLogSink(TextWriter writer, bool ownsWriter = false, string name = "the log")
     {
         _writer = writer;
         _owns = ownsWriter;
+        Name = name;
     }
+
+    public string Name { get; }
 
     public static TextLogSink ToFile(string path)
     {
@@ -21,7 +24,7 @@ public sealed class TextLogSink : ILogSink, IDisposable
             Directory.CreateDirectory(folder);
         }
 
-        return new TextLogSink(new StreamWriter(full, append: false, new System.Text.UTF8Encoding(false)), ownsWriter: true);
+        return new TextLogSink(new StreamWriter(full, append: false, new System.Text.UTF8Encoding(false)), ownsWriter: true, name: $"the log file '{path}'");
     }
 
     public void Write(LogLevel level, string message)
@@ -32,9 +35,18 @@ public sealed class TextLogSink : ILogSink, IDisposable
 
     public void Dispose()
     {
-        if (_owns)
+        if (!_owns)
+        {
+            return;
+        }
+
+        try
         {
             _writer.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A file that failed to take its last lines has already been reported and dropped.
         }
     }
 }

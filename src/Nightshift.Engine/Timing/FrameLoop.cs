@@ -69,11 +69,13 @@ public sealed class FrameLoop
         long updated = Stopwatch.GetTimestamp();
 
         // 9. Draw whatever scene is current now.
-        Renderer.Draw(_runtime.Scenes.Current!);
+        var shown = _runtime.Scenes.Current!;
+        Renderer.Draw(shown);
 
         long drawn = Stopwatch.GetTimestamp();
         Stats?.AddFrame(
             Stopwatch.GetElapsedTime(began, updated).TotalMilliseconds,
-            Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds);
+            Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
+            shown);
     }
 }

@@ -14,15 +14,19 @@ public static class CommandLine
 {
     public const int BadUsage = 2;
 
+    /// <summary>The headless frame rate's bounds: past a thousand a second of night is only a longer wait.</summary>
+    public const int MinFps = 1;
+    public const int MaxFps = 1000;
+
     public sealed record Outcome(LaunchOptions? Options, int ExitCode);
 
     public static Outcome Parse(string[] args, TextWriter output, TextWriter error)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without a window, audio device or GPU, stepping simulated frames as fast as possible." };
-        var fps = new Option<int>("--fps") { Description = "Simulated frames per second when headless.", DefaultValueFactory = _ => 60, HelpName = "N" };
-        var frames = new Option<long?>("--frames") { Description = "Quit after N frames.", HelpName = "N" };
-        var seconds = new Option<double?>("--seconds") { Description = "Quit after S seconds (simulated when headless, real in the window).", HelpName = "S" };
-        var scene = new Option<int>("--scene") { Description = "Start in scene N instead of 0.", HelpName = "N" };
+        var fps = new Option<int>("--fps") { Description = $"Simulated frames per second when headless, {MinFps} to {MaxFps}.", DefaultValueFactory = _ => 60, HelpName = "N", CustomParser = r => Numbers.Whole(r, "--fps") };
+        var frames = new Option<long?>("--frames") { Description = "Quit after N frames.", HelpName = "N", CustomParser = r => Numbers.WholeLong(r, "--frames") };
+        var seconds = new Option<double?>("--seconds") { Description = "Quit after S seconds (simulated when headless, real in the window).", HelpName = "S", CustomParser = r => Numbers.Decimal(r, "--seconds") };
+        var scene = new Option<int>("--scene") { Description = "Start in scene N instead of 0.", HelpName = "N", CustomParser = r => Numbers.Whole(r, "--scene") };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame to FILE before quitting (window only).", HelpName = "FILE" };
         var log = new Option<string?>("--log") { Description = "Also write the log to FILE.", HelpName = "FILE" };
         var bench = new Option<bool>("--bench") { Description = "Print frame timings (update and draw: median, 95th percentile, maximum) when the run ends." };
@@ -40,16 +44,38 @@ public static class CommandLine
         var platform = new Option<string>("--platform") { Description = "Behave as this kind of machine, to try the mobile paths on a desktop.", DefaultValueFactory = _ => "desktop", HelpName = "desktop|mobile|android" };
         var exportSounds = new Option<string?>("--export-sounds") { Description = "Write every synthesised sound into DIR as a WAV file, then exit (for checking sounds).", HelpName = "DIR" };
         platform.AcceptOnlyFromAmong("desktop", "mobile", "android");
+        var quality = new Option<int?>("--quality") { Description = "Start at this quality level, 0 (Very Low) to 5 (Ultra); the window's anti-aliasing follows it.", HelpName = "0..5" };
+        var renderScale = new Option<string?>("--render-scale") { Description = "Draw the 3D view at this share of the window (0.5 to 1), or let it follow the frame time (auto); the quality level decides otherwise.", HelpName = "auto|0.5..1" };
+        quality.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && !(int.TryParse(r.Tokens[^1].Value, CultureInfo.InvariantCulture, out int level) && level == QualityLevels.Clamp(level)))
+            {
+                r.AddError($"--quality must be a level from 0 to {QualityLevels.Highest} (got '{r.Tokens[^1].Value}').");
+            }
+        });
+        renderScale.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && !RenderScaleChoice.TryParse(r.Tokens[^1].Value, out _))
+            {
+                r.AddError($"--render-scale must be auto or a number from 0.5 to 1 (got '{r.Tokens[^1].Value}').");
+            }
+        });
 
-        fps.Validators.Add(r => Check<int>(r, v => v > 0, "--fps"));
-        frames.Validators.Add(r => Check<long?>(r, v => v is null or >= 0, "--frames", orZero: true));
-        seconds.Validators.Add(r => Check<double?>(r, v => v is not { } s || (s >= 0 && double.IsFinite(s)), "--seconds", orZero: true));
-        scene.Validators.Add(r => Check<int>(r, v => v >= 0, "--scene", orZero: true));
+        fps.Validators.Add(r => Check<int>(r, v => v is >= MinFps and <= MaxFps, $"--fps must be from {MinFps} to {MaxFps}"));
+        frames.Validators.Add(r => Check<long?>(r, v => v is null or >= 0, "--frames must be zero or more"));
+        seconds.Validators.Add(r => Check<double?>(r, v => v is null or >= 0, "--seconds must be zero or more"));
+        scene.Validators.Add(r => Check<int>(r, v => v >= 0, "--scene must be zero or more"));
+
+        // An empty path would only fail later, deep in the run (or at its very end, for the screenshot).
+        foreach (var path in new[] { screenshot, log, inputScript, exportSounds })
+        {
+            path.Validators.Add(RefuseEmptyPath);
+        }
 
         var root = new RootCommand("Nightshift: survive the night shift in the security office until 6 AM.")
         {
             headless, fps, frames, seconds, scene, screenshot, log, bench, inputScript, platform, exportSounds,
-            seed, difficulty, width, height, min, max, option, printMap,
+            seed, difficulty, width, height, min, max, option, printMap, quality, renderScale,
         };
         root.Validators.Add(r =>
         {
@@ -71,8 +97,9 @@ public static class CommandLine
             return new Outcome(null, BadUsage);
         }
 
-        if (result.Action is System.CommandLine.Help.HelpAction)
+        if (result.Action is not null)
         {
+            // --help or --version: it prints, and nothing starts.
             int code = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
             return new Outcome(null, code);
         }
@@ -107,11 +134,21 @@ public static class CommandLine
                 InputScript = result.GetValue(inputScript),
                 Platform = result.GetValue(platform) switch { "mobile" => PlatformKind.Mobile, "android" => PlatformKind.Android, _ => PlatformKind.Desktop },
                 ExportSounds = result.GetValue(exportSounds),
+                Quality = result.GetValue(quality),
+                RenderScale = RenderScaleChoice.TryParse(result.GetValue(renderScale), out var choice) ? choice : RenderScaleChoice.ByQualityLevel,
             },
             0);
     }
 
-    private static void Check<T>(OptionResult r, Func<T, bool> ok, string name, bool orZero = false)
+    private static void RefuseEmptyPath(OptionResult r)
+    {
+        if (r.Tokens.Count > 0 && r.Tokens[^1].Value.Length == 0)
+        {
+            r.AddError($"{r.Option.Name} needs a path (got an empty one).");
+        }
+    }
+
+    private static void Check<T>(OptionResult r, Func<T, bool> ok, string rule)
     {
         T value;
         try
@@ -127,7 +164,7 @@ public static class CommandLine
         if (!ok(value))
         {
             string token = r.Tokens.Count > 0 ? r.Tokens[^1].Value : string.Empty;
-            r.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} must be {(orZero ? "zero or more" : "more than zero")} (got '{token}')."));
+            r.AddError($"{rule} (got '{token}').");
         }
     }
 }

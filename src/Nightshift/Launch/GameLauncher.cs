@@ -14,6 +14,8 @@ public static class GameLauncher
 {
     public const int Failed = 1;
 
+    public const string NoDisplay = "no display found: run under a desktop session, or put `xvfb-run -a` in front, or use `--headless`";
+
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
     {
         InputScript? script = null;
@@ -22,7 +24,7 @@ public static class GameLauncher
             return CommandLine.BadUsage;
         }
 
-        using var console = new TextLogSink(output);
+        using var console = new TextLogSink(output, name: "standard output");
         TextLogSink? file = null;
         try
         {
@@ -37,6 +39,7 @@ public static class GameLauncher
         using (file)
         {
             var log = file is null ? new Log(console) : new Log(console, file);
+            log.SinkFailed = (sink, e) => Say(error, $"nightshift: {sink.Name} cannot be written ({e.Message}); the game goes on without it.");
             if (options.ExportSounds is { } folder)
             {
                 return Clip_Export.write_all(folder, log) ? 0 : Failed;
@@ -50,7 +53,7 @@ public static class GameLauncher
                 return Failed;
             }
 
-            var stats = options.Bench ? new FrameStats() : null;
+            var stats = options.Bench ? new FrameStats { ViewKindOf = Bench_Views.kind_of } : null;
             runtime.Loop.Stats = stats;
             var replay = script is null ? null : new ScriptedInputDevice(script, runtime);
             int code = options.Headless ? RunHeadless(runtime, options, replay) : RunWindow(runtime, options, replay, error);
@@ -61,7 +64,7 @@ public static class GameLauncher
 
             if (stats is not null)
             {
-                output.WriteLine(stats.Report());
+                Say(output, stats.Report());
             }
 
             return code;
@@ -72,6 +75,19 @@ public static class GameLauncher
     private static bool TryReadScript(string path, TextWriter error, out InputScript? script)
     {
         script = null;
+        if (Directory.Exists(path))
+        {
+            error.WriteLine($"nightshift: cannot read the input script '{path}': it is a folder.");
+            return false;
+        }
+
+        if (File.Exists(path) && !RegularFiles.IsRegularFile(path))
+        {
+            // A FIFO would wait for a writer for ever and a device never ends.
+            error.WriteLine($"nightshift: cannot read the input script '{path}': it is not a regular file.");
+            return false;
+        }
+
         try
         {
             script = InputScript.Parse(File.ReadAllText(path));
@@ -93,7 +109,13 @@ public static class GameLauncher
     internal static Runtime Build(LaunchOptions options, Log log)
     {
         var runtime = new Runtime(log);
-        runtime.Display = new DisplayRecord { Platform = options.Platform };
+        var display = new DisplayRecord { Platform = options.Platform };
+        if (options.Quality is { } level)
+        {
+            display.SetQualityLevel(level);
+        }
+
+        runtime.Display = display;
         GameScenes.Register(runtime.Scenes);
         return runtime;
     }
@@ -113,10 +135,17 @@ public static class GameLauncher
 
     private static int RunWindow(Runtime runtime, LaunchOptions options, IInputDevice? replay, TextWriter error)
     {
+        // raylib goes on after its window system fails to start, and crashes: ask first.
+        if (!DisplayProbe.DisplayAvailable())
+        {
+            error.WriteLine($"nightshift: {NoDisplay}");
+            return Failed;
+        }
+
         RaylibWindowHost host;
         try
         {
-            host = new RaylibWindowHost(runtime, new WindowOptions { FontPath = GamePaths.Font });
+            host = new RaylibWindowHost(runtime, new WindowOptions { FontPath = GamePaths.Font, RenderScale = options.RenderScale });
         }
         catch (InvalidOperationException e)
         {
@@ -134,8 +163,31 @@ public static class GameLauncher
 
             runtime.Scenes.LoadNow(options.Scene);
             host.Run(options.Frames, options.Seconds, options.Screenshot);
+            if (options.Screenshot is not null && host.Renderer.ScreenshotSaved != true)
+            {
+                // The log already says why a picture could not be saved; a window closed early took none.
+                if (host.Renderer.ScreenshotSaved is null)
+                {
+                    error.WriteLine("nightshift: the window closed before the screenshot was taken.");
+                }
+
+                return Failed;
+            }
         }
 
         return 0;
+    }
+
+    /// <summary>Writes a line that matters less than the night: a closed or full output does not stop the game.</summary>
+    private static void Say(TextWriter writer, string line)
+    {
+        try
+        {
+            writer.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // Nowhere left to say it: the log has already named the output as lost.
+        }
     }
 }

@@ -36,6 +36,12 @@ public sealed record LaunchOptions
     /// <summary>The kind of machine the game behaves as (mobile and Android for trying those paths).</summary>
     public PlatformKind Platform { get; init; } = PlatformKind.Desktop;
 
+    /// <summary>The quality level to start at (the window's multisampling follows it); null keeps the default.</summary>
+    public int? Quality { get; init; }
+
+    /// <summary>How the 3D view's render scale is chosen: by the quality level, fixed, or by the governor ("auto").</summary>
+    public RenderScaleChoice RenderScale { get; init; } = RenderScaleChoice.ByQualityLevel;
+
     /// <summary>Write every synthesised sound into this folder as a WAV file instead of running the game.</summary>
     public string? ExportSounds { get; init; }
 }

@@ -6,7 +6,8 @@ namespace Nightshift.Audio;
 /// <summary>
 /// Every sound of the game, synthesised from code: no sound files ship with it. A clip is
 /// made the first time it is asked for and kept for the rest of the run, so a scene pays
-/// only for the sounds it uses, once. The recipes are deterministic: the same name gives
+/// only for the sounds it uses, once; the menus have the night's made ahead on a worker
+/// (<see cref="prepare_in_background"/>), so the night starts without a pause. The recipes are deterministic: the same name gives
 /// the same samples in every run.
 /// To add a sound: write a recipe (a method returning a <see cref="SynthBuffer"/>) in the
 /// recipe file of its kind, give it a name in <see cref="Clip_Names"/>, and add one line
@@ -42,8 +43,14 @@ public static class Clip_Library
         [Clip_Names.Intro_Soundtrack] = Soundtrack_Recipe.intro_soundtrack,
     };
 
-    private static readonly Dictionary<string, AudioClip> made = new();
-    private static readonly Lock made_lock = new();
+    // One slot a name, made at most once whichever thread asks first; a second asker waits
+    // for the first instead of making it again.
+    private static readonly Dictionary<string, Lazy<AudioClip>> made = recipes.ToDictionary(
+        pair => pair.Key,
+        pair => new Lazy<AudioClip>(() => pair.Value().ToClip(pair.Key), LazyThreadSafetyMode.ExecutionAndPublication));
+
+    private static readonly Lock prepare_lock = new();
+    private static Task? preparing;
 
     /// <summary>Every name the library can make, in the order of the table.</summary>
     public static IReadOnlyCollection<string> clip_names => recipes.Keys;
@@ -63,22 +70,35 @@ public static class Clip_Library
     public static bool has_clip(string name) => recipes.ContainsKey(name);
 
     /// <summary>The clip of that name, made now if this is its first use; null for a name the library does not know.</summary>
-    public static AudioClip? get_clip(string name)
+    public static AudioClip? get_clip(string name) => made.TryGetValue(name, out var slot) ? slot.Value : null;
+
+    /// <summary>True once the clip of that name has been made.</summary>
+    public static bool is_made(string name) => made.TryGetValue(name, out var slot) && slot.IsValueCreated;
+
+    /// <summary>
+    /// Every clip the night and what follows it can play: the night's sound effects, its
+    /// two beds, the jumpscare screams and the intro's soundtrack.
+    /// </summary>
+    public static IReadOnlyList<string> night_clip_names =>
+        [.. Sound_Effect_Sets.night, Clip_Names.Ambience_Drone, Clip_Names.Camera_Hum, .. scream_names, Clip_Names.Intro_Soundtrack];
+
+    /// <summary>
+    /// Starts making these clips on a worker thread, once per run, while the menus wait for
+    /// the player: by the time the night is built its sounds are ready, and building it
+    /// costs no synthesis. A clip asked for before the worker reaches it is made by the
+    /// asker (the worker then skips it); one the worker is making is waited for.
+    /// </summary>
+    public static Task prepare_in_background(IReadOnlyList<string> names)
     {
-        if (!recipes.TryGetValue(name, out var recipe))
+        lock (prepare_lock)
         {
-            return null;
-        }
-
-        lock (made_lock)
-        {
-            if (!made.TryGetValue(name, out var clip))
+            return preparing ??= Task.Run(() =>
             {
-                clip = recipe().ToClip(name);
-                made.Add(name, clip);
-            }
-
-            return clip;
+                foreach (var name in names)
+                {
+                    get_clip(name);
+                }
+            });
         }
     }
 

@@ -28,6 +28,9 @@ public sealed class UI_Options_Video_Screen : Behaviour
     public UI_Options_Screen? main_options_screen;
     public Label? render_quality_label;
 
+    /// <summary>Under the quality level: the 3D view's scale and the anti-aliasing the level draws with.</summary>
+    public Label? render_quality_hint;
+
     /// <summary>Display name per quality level, lowest first.</summary>
     public string[] quality_level_names = [];
 
@@ -155,7 +158,24 @@ public sealed class UI_Options_Video_Screen : Behaviour
     public string quality_name(int level) =>
         level >= 0 && level < quality_level_names.Length ? quality_level_names[level] : string.Empty;
 
-    private void show_quality() => set(render_quality_label, quality_name(Display.QualityLevel));
+    private void show_quality()
+    {
+        set(render_quality_label, quality_name(Display.QualityLevel));
+        set(render_quality_hint, quality_hint(QualityLevels.Settings(Display.QualityLevel), Display.Multisampled));
+    }
+
+    /// <summary>
+    /// What a level draws with, as the options show it. The window chooses its
+    /// multisampling when it opens, so a level that wants the other choice says it comes
+    /// with the next start.
+    /// </summary>
+    public static string quality_hint(QualitySettings settings, bool window_multisampled)
+    {
+        string scale = $"3D 画面 {MathF.Round(settings.RenderScale * 100f):0}%";
+        string smoothing = settings.Multisampling ? "抗锯齿 开" : "抗锯齿 关";
+        string later = settings.Multisampling != window_multisampled ? "（下次启动时生效）" : string.Empty;
+        return $"{scale} · {smoothing}{later}";
+    }
 
     private void play_button_sound() => main_options_screen?.play_button_sound();
 

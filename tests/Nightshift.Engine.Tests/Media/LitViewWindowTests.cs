@@ -4,7 +4,6 @@ using Nightshift.Engine.Media.Effects;
 using Nightshift.Engine.Media.Lighting;
 using Nightshift.Engine.Platform;
 using Nightshift.Engine.Raylib.Drawing;
-using Nightshift.Engine.Raylib.Hosting;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Tests.Window;
@@ -14,8 +13,6 @@ namespace Nightshift.Engine.Tests.Media;
 [Collection(WindowCollection.Name)]
 public sealed class LitViewWindowTests
 {
-    private static string FontPath => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NightshiftSans.ttf");
-
     /// <summary>A dark room: a pale box on a floor under one lamp, seen through a green security-feed look.</summary>
     private static void DarkRoom(Scene scene)
     {
@@ -49,65 +46,46 @@ public sealed class LitViewWindowTests
         light.Range = 6f;
     }
 
-    private static (ViewReport View, string Shot, World Result) Draw(bool shaders)
+    private static (ViewReport View, Picture Shot, World Result) Draw(bool shaders)
     {
         var world = new TestWorld();
         world.Runtime.Scenes.Register(new SceneDefinition(0, "Dark_Room", DarkRoom));
-        var shot = Path.Combine(Path.GetTempPath(), $"nightshift-lit-{shaders}-{Environment.ProcessId}.png");
-        ViewReport view;
-        using (var host = new RaylibWindowHost(world.Runtime, new WindowOptions { FontPath = FontPath }))
-        {
-            host.Renderer.Scene3D.ShadersAllowed = shaders;
-            world.Runtime.Scenes.LoadNow(0);
-            bool audible = world.Runtime.Audio.IsAudible;
-            host.Run(maxFrames: 3, screenshotPath: shot);
-            view = host.Renderer.Scene3D.LastView;
-            return (view, shot, new World(world, audible));
-        }
+        var shot = PictureFolder.For(shaders ? "lit_room_shaders" : "lit_room_plain");
+        using var host = TestWindow.Open(world.Runtime);
+        host.Renderer.Scene3D.ShadersAllowed = shaders;
+        world.Runtime.Scenes.LoadNow(0);
+        bool audible = world.Runtime.Audio.IsAudible;
+        host.Run(maxFrames: 3, screenshotPath: shot);
+        return (host.Renderer.Scene3D.LastView, Picture.Read(shot), new World(world, audible));
     }
 
     [WindowFact]
     public void A_dark_room_under_one_lamp_is_drawn_lit_through_the_camera_look()
     {
         var (view, shot, result) = Draw(shaders: true);
-        try
-        {
-            Assert.Equal(new ViewReport(LitByShader: true, Lights: 1, EffectsPass.Shader), view);
-            var (_, _, colours) = PictureCheck.Read(shot);
-            Assert.True(colours > 3, $"only {colours} colours in the picture");
+        Assert.Equal(new ViewReport(LitByShader: true, Lights: 1, EffectsPass.Shader), view);
+        Assert.True(shot.Colours > 3, $"only {shot.Colours} colours in the picture");
 
-            var box = PictureCheck.At(shot, 640, 330);
-            var corner = PictureCheck.At(shot, 8, 8);
-            Assert.True(box.G > 90, $"the lit box should be bright, found {box.R},{box.G},{box.B}");
-            Assert.True(box.G > box.R + 20, $"the camera look should tint the box green, found {box.R},{box.G},{box.B}");
-            Assert.True(corner.G + 40 < box.G, $"the corner should be dark, found {corner.R},{corner.G},{corner.B}");
+        var box = shot.At(640, 330);
+        var corner = shot.At(8, 8);
+        Assert.True(box.G > 90, $"the lit box should be bright, found {box}");
+        Assert.True(box.G > box.R + 20, $"the camera look should tint the box green, found {box}");
+        Assert.True(corner.G + 40 < box.G, $"the corner should be dark, found {corner}");
 
-            // Without a sound card the log says so once; with one it says nothing about sound.
-            int audioWarnings = result.Test.Captured.Messages(LogLevel.Warning).Count(m => m.Contains("audio device", StringComparison.Ordinal));
-            Assert.Equal(result.Audible ? 0 : 1, audioWarnings);
-        }
-        finally
-        {
-            File.Delete(shot);
-        }
+        // Without a sound card the log says so once; with one it says nothing about sound.
+        int audioWarnings = result.Test.Captured.Messages(LogLevel.Warning).Count(m => m.Contains("audio device", StringComparison.Ordinal));
+        Assert.Equal(result.Audible ? 0 : 1, audioWarnings);
     }
 
     [WindowFact]
     public void Without_shaders_the_plain_path_still_draws_the_lit_room_and_its_look()
     {
         var (view, shot, _) = Draw(shaders: false);
-        try
-        {
-            Assert.Equal(new ViewReport(LitByShader: false, Lights: 1, EffectsPass.Plain), view);
-            var box = PictureCheck.At(shot, 640, 330);
-            var corner = PictureCheck.At(shot, 8, 8);
-            Assert.True(box.G > 60 && box.G > box.R, $"the plain box should be lit and tinted, found {box.R},{box.G},{box.B}");
-            Assert.True(corner.G < box.G, $"the corner should be darker, found {corner.R},{corner.G},{corner.B}");
-        }
-        finally
-        {
-            File.Delete(shot);
-        }
+        Assert.Equal(new ViewReport(LitByShader: false, Lights: 1, EffectsPass.Plain), view);
+        var box = shot.At(640, 330);
+        var corner = shot.At(8, 8);
+        Assert.True(box.G > 60 && box.G > box.R, $"the plain box should be lit and tinted, found {box}");
+        Assert.True(corner.G < box.G, $"the corner should be darker, found {corner}");
     }
 
     private sealed record World(TestWorld Test, bool Audible);

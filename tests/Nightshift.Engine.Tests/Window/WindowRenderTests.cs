@@ -1,5 +1,4 @@
 using System.Numerics;
-using Nightshift.Engine.Raylib.Hosting;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Ui;
@@ -9,8 +8,6 @@ namespace Nightshift.Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class WindowRenderTests
 {
-    private static string FontPath => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NightshiftSans.ttf");
-
     [WindowFact]
     public void The_window_draws_a_coloured_box_and_chinese_text()
     {
@@ -29,27 +26,19 @@ public sealed class WindowRenderTests
             label.Text = "剩余电量：100%";
             label.FontSize = 90;
         }));
-        var shot = Path.Combine(Path.GetTempPath(), $"nightshift-window-{Environment.ProcessId}.png");
+        var shot = PictureFolder.For("window_box_and_text");
 
-        using (var host = new RaylibWindowHost(world.Runtime, new WindowOptions { FontPath = FontPath }))
+        using (var host = TestWindow.Open(world.Runtime))
         {
             world.Runtime.Scenes.LoadNow(0);
             host.Run(maxFrames: 3, screenshotPath: shot);
         }
 
-        try
-        {
-            Assert.True(File.Exists(shot), "no screenshot was written");
-            var (width, height, colours) = PictureCheck.Read(shot);
-            Assert.Equal((1280, 720), (width, height));
-            Assert.True(colours > 3, $"only {colours} colours in the picture");
-            var centre = PictureCheck.At(shot, 640, 360);
-            Assert.True(centre.R > 120 && centre.G < 90, $"the box should be red in the middle, found {centre.R},{centre.G},{centre.B}");
-            Assert.Contains(world.Captured.Entries, e => e.Message.StartsWith("screenshot saved to", StringComparison.Ordinal));
-        }
-        finally
-        {
-            File.Delete(shot);
-        }
+        var picture = Picture.Read(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.True(picture.Colours > 3, $"only {picture.Colours} colours in the picture");
+        var centre = picture.At(640, 360);
+        Assert.True(centre.R > 120 && centre.G < 90, $"the box should be red in the middle, found {centre}");
+        Assert.Contains(world.Captured.Entries, e => e.Message.StartsWith("screenshot saved to", StringComparison.Ordinal));
     }
 }

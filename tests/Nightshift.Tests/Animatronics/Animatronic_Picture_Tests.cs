@@ -4,11 +4,11 @@ using Nightshift.Content.Rooms;
 using Nightshift.Engine;
 using Nightshift.Engine.Media.Animation;
 using Nightshift.Engine.Media.Lighting;
+using Nightshift.Engine.Physics;
 using Nightshift.Engine.Platform;
-using Nightshift.Engine.Raylib.Hosting;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
-using Nightshift.Launch;
+using Nightshift.Engine.Ui;
 using Nightshift.Rooms;
 using Nightshift.Tests.Support;
 
@@ -16,14 +16,11 @@ namespace Nightshift.Tests.Animatronics;
 
 /// <summary>
 /// Every character seen on a room's camera, standing on one of the room's spots under a
-/// lamp, and in its jumpscare: the picture must show the character. Set NIGHTSHIFT_SHOT_DIR
-/// to keep the pictures.
+/// lamp, and in its jumpscare: the picture must show the character.
 /// </summary>
 [Collection(Night_Settings_Collection.Name)]
 public sealed class Animatronic_Picture_Tests
 {
-    private static readonly string? keep = Environment.GetEnvironmentVariable("NIGHTSHIFT_SHOT_DIR");
-
     // Which room and spot each character is seen in: a spread of the rooms' poses.
     private static readonly (string Character, string Room, int Spot)[] sightings =
     [
@@ -40,74 +37,96 @@ public sealed class Animatronic_Picture_Tests
     public void Every_character_shows_on_camera_in_a_room_and_in_its_jumpscare()
     {
         var runtime = new Runtime(new Log(new LogCapture()));
-        string folder = keep ?? Path.Combine(Path.GetTempPath(), $"nightshift-characters-{Environment.ProcessId}");
-        Directory.CreateDirectory(folder);
         var rooms = Room_Catalogue.ordinary_rooms().ToDictionary(r => r.name, r => r.prefab);
-        var shots = new List<(string Name, bool Empty, string Path)>();
-        int index = 0;
+        var stages = new List<Stage>();
+        var models = new Dictionary<int, SceneObject>();
+        void Add(string name, Func<Scene, SceneObject?> build)
+        {
+            int index = stages.Count;
+            runtime.Scenes.Register(new SceneDefinition(index, name, scene =>
+            {
+                if (build(scene) is { } model)
+                {
+                    models[index] = model;
+                }
+            }));
+            stages.Add(new Stage(name, PictureFolder.For("character_" + name)));
+        }
+
+        Add("jumpscare_empty", scene => Jumpscare(scene, null));
         foreach (var (name, room, spot) in sightings)
         {
             var character = Animatronic_Catalogue.find(name)!;
-            shots.Add(Register(runtime, index++, $"{name}_in_{room}", folder, empty: false, scene => In_Room(scene, rooms[room], spot, character)));
-            shots.Add(Register(runtime, index++, $"{room}_empty", folder, empty: true, scene => In_Room(scene, rooms[room], spot, null)));
-            shots.Add(Register(runtime, index++, $"{name}_jumpscare", folder, empty: false, scene => Jumpscare(scene, character)));
+            Add($"{name}_in_{room}", scene => In_Room(scene, rooms[room], spot, character));
+            Add($"{room}_empty", scene => In_Room(scene, rooms[room], spot, null));
+            Add($"{name}_jumpscare", scene => Jumpscare(scene, character));
         }
 
-        using (var host = new RaylibWindowHost(runtime, new WindowOptions { FontPath = GamePaths.Font }))
+        var screen = new ScreenLayout(1280, 720);
+        using (var host = TestWindow.Open(runtime, screen.WindowWidth, screen.WindowHeight))
         {
-            for (int i = 0; i < shots.Count; i++)
+            for (int i = 0; i < stages.Count; i++)
             {
                 runtime.Scenes.LoadNow(i);
 
                 // A jumpscare is caught a third of a second in, as it reaches the lens.
-                host.Run(maxFrames: host.FramesRun + 20, screenshotPath: shots[i].Path);
+                host.Run(maxFrames: host.FramesRun + 20, screenshotPath: stages[i].Path);
+                stages[i] = stages[i] with { Box = models.TryGetValue(i, out var model) ? Seen_Box(model, screen) : default };
             }
         }
 
-        for (int i = 0; i < shots.Count; i += 3)
+        // Where the character's pieces project, the picture must differ from the same view
+        // without it: a character that is missing, hidden or drawn in the background's colours fails.
+        // The shadow characters are all but black on the jumpscare's near-black backdrop: there
+        // a finer difference counts.
+        var empty_scare = Picture.Read(stages[0].Path);
+        for (int i = 1; i < stages.Count; i += 3)
         {
-            var scare = Picture.Read(shots[i + 2].Path);
-            double changed = Changed_Share(shots[i].Path, shots[i + 1].Path);
-            Assert.True(changed > 0.002, $"{shots[i].Name}: the character changes only {changed:P2} of the room's picture");
-            Assert.True(scare.Colours >= 12, $"{shots[i + 2].Name}: only {scare.Colours} colours in the jumpscare");
+            Shows(stages[i], Picture.Read(stages[i + 1].Path), threshold: 24, least: 0.2);
+            Shows(stages[i + 2], empty_scare, threshold: 8, least: 0.15);
         }
     }
 
-    /// <summary>The share of pixels, on a coarse grid, that differ clearly between two pictures of the same size.</summary>
-    private static double Changed_Share(string a, string b)
+    private static void Shows(Stage seen, Picture without, int threshold, double least)
     {
-        var first = Raylib_cs.Raylib.LoadImage(a);
-        var second = Raylib_cs.Raylib.LoadImage(b);
-        try
+        var picture = Picture.Read(seen.Path);
+        var box = seen.Box.Within(picture.Width, picture.Height);
+        double area = box.Width * (double)box.Height / (picture.Width * picture.Height);
+        Assert.True(area > 0.005, $"{seen.Name}: the character stands out of view ({seen.Box})");
+        double changed = picture.ChangedShare(without, box, threshold);
+        Assert.True(changed > least, $"{seen.Name}: the character changes only {changed:P0} of the {box} where it stands");
+    }
+
+    /// <summary>The window pixels the character's visible pieces cover, from their corners as the camera sees them.</summary>
+    private static PixelBox Seen_Box(SceneObject model, ScreenLayout screen)
+    {
+        var camera = Camera.ActiveIn(model.Scene)!;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var mesh in model.GetComponentsInChildren<MeshRenderer>())
         {
-            int samples = 0, changed = 0;
-            for (int y = 0; y < first.Height; y += 4)
+            if (!mesh.IsVisible)
             {
-                for (int x = 0; x < first.Width; x += 4)
+                continue;
+            }
+
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
+                if (CameraRays.ToScreen(camera, mesh.Transform.TransformPoint(local), screen) is { } point)
                 {
-                    var p = Raylib_cs.Raylib.GetImageColor(first, x, y);
-                    var q = Raylib_cs.Raylib.GetImageColor(second, x, y);
-                    samples++;
-                    changed += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 24 ? 1 : 0;
+                    var pixel = screen.ToWindow(point);
+                    (left, top) = (MathF.Min(left, pixel.X), MathF.Min(top, pixel.Y));
+                    (right, bottom) = (MathF.Max(right, pixel.X), MathF.Max(bottom, pixel.Y));
                 }
             }
+        }
 
-            return changed / (double)samples;
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(first);
-            Raylib_cs.Raylib.UnloadImage(second);
-        }
+        return left > right ? default : PixelBox.Between(left, top, right, bottom);
     }
 
-    private static (string, bool, string) Register(Runtime runtime, int index, string name, string folder, bool empty, Action<Scene> build)
-    {
-        runtime.Scenes.Register(new SceneDefinition(index, name, build));
-        return (name, empty, Path.Combine(folder, name + ".png"));
-    }
+    private sealed record Stage(string Name, string Path, PixelBox Box = default);
 
-    private static void In_Room(Scene scene, Template room_template, int spot, Animatronic_Template? character)
+    private static SceneObject? In_Room(Scene scene, Template room_template, int spot, Animatronic_Template? character)
     {
         var root = room_template.Instantiate(scene.Root);
         var room = root.GetComponent<Generic_Room>()!;
@@ -125,7 +144,7 @@ public sealed class Animatronic_Picture_Tests
         light.Range = 7f;
         if (character is null)
         {
-            return;
+            return null;
         }
 
         var model = character.Model.Instantiate(scene.Root);
@@ -133,9 +152,10 @@ public sealed class Animatronic_Picture_Tests
         model.Transform.Rotation = stand.animatronic_position.Rotation;
         var animator = model.GetComponent<Animator>()!;
         animator.Play(animator.HasState(stand.animatronic_animation) ? stand.animatronic_animation : Spot_Animations.IDLE);
+        return model;
     }
 
-    private static void Jumpscare(Scene scene, Animatronic_Template character)
+    private static SceneObject? Jumpscare(Scene scene, Animatronic_Template? character)
     {
         SceneLighting.Of(scene).Ambient = Color.FromHex(0x303038);
         var view = scene.CreateObject("Camera");
@@ -150,7 +170,13 @@ public sealed class Animatronic_Picture_Tests
         light.Color = Color.FromHex(0xE8E8FF);
         light.Intensity = 1.8f;
         light.Range = 6f;
+        if (character is null)
+        {
+            return null;
+        }
+
         var model = character.Model.Instantiate(scene.Root);
         model.GetComponent<Animator>()!.Play(Animatronic_States.JUMPSCARE);
+        return model;
     }
 }

@@ -23,6 +23,21 @@ public sealed class ClipLibraryTests
         Assert.Equal(name, Clip_Library.get_clip(name)!.Name);
     }
 
+    [Fact]
+    public async Task The_menus_make_every_sound_of_the_night_ahead_once_and_askers_share_the_same_clip()
+    {
+        // Many threads asking at once while the worker runs: each name is made once.
+        var worker = Clip_Library.prepare_in_background(Clip_Library.night_clip_names);
+        var asked = Clip_Library.night_clip_names.AsParallel().Select(Clip_Library.get_clip).ToList();
+        await worker.WaitAsync(TimeSpan.FromMinutes(2));
+
+        Assert.Same(worker, Clip_Library.prepare_in_background(Clip_Library.night_clip_names));
+        Assert.All(Clip_Library.night_clip_names, name => Assert.True(Clip_Library.is_made(name), name));
+        Assert.Equal(asked, Clip_Library.night_clip_names.Select(Clip_Library.get_clip));
+        Assert.Contains(Clip_Names.Ambience_Drone, Clip_Library.night_clip_names);
+        Assert.All(Clip_Library.scream_names, name => Assert.Contains(name, Clip_Library.night_clip_names));
+    }
+
     [Theory]
     [MemberData(nameof(Names))]
     public void Every_sound_is_audible_unclipped_and_of_a_sensible_length(string name)

@@ -2,77 +2,160 @@ using Nightshift.Content;
 using Nightshift.Engine;
 using Nightshift.Engine.Platform;
 using Nightshift.Engine.Raylib.Hosting;
-using Nightshift.Launch;
+using Nightshift.Engine.Scenes;
+using Nightshift.Engine.Ui;
+using Nightshift.Frontend;
 using Nightshift.Night;
 using Nightshift.Tests.Support;
 
 namespace Nightshift.Tests.Frontend;
 
 /// <summary>
-/// Every menu panel drawn in a real window at both sizes. Set NIGHTSHIFT_MENU_SHOTS to a
-/// folder to keep the pictures for looking at.
+/// Every menu panel drawn in a real window at both sizes, one window for the whole table:
+/// where the panel's widgets stand, the picture must differ from the bare corridor, so a
+/// panel that draws nothing fails.
 /// </summary>
 [Collection(Night_Settings_Collection.Name)]
-public sealed class Menu_Window_Tests : Fresh_Settings
+public sealed class Menu_Window_Tests(Menu_Window_Tests.Menu_Window window) : Fresh_Settings, IClassFixture<Menu_Window_Tests.Menu_Window>
 {
-    public static TheoryData<string> Panels() =>
+    // Each panel, and the least share of its widgets' box that must differ from the bare
+    // corridor: about two thirds of what the panel covers today. The welcome is a few
+    // words over the corridor; the loading cover hides it all.
+    private static readonly (string Panel, double Least)[] panels =
     [
-        "Welcome_Panel", "Title_Panel", "Setup_Panel", "Animatronic_Choice_Panel",
-        "Instructions_Panel", "Options_Panel", "Video_Options_Panel", "Loading_Panel",
+        ("Welcome_Panel", 0.02), ("Title_Panel", 0.24), ("Setup_Panel", 0.15), ("Animatronic_Choice_Panel", 0.35),
+        ("Instructions_Panel", 0.15), ("Options_Panel", 0.25), ("Video_Options_Panel", 0.21), ("Loading_Panel", 0.47),
     ];
 
-    [WindowFact]
-    public void Every_menu_panel_draws_over_the_dark_corridor_at_both_window_sizes()
+    public static TheoryData<string, int, int, double> Panels_at_both_sizes()
     {
-        string keep = Environment.GetEnvironmentVariable("NIGHTSHIFT_MENU_SHOTS") ?? string.Empty;
+        var rows = new TheoryData<string, int, int, double>();
         foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
         {
-            foreach (var panel in Panels())
+            foreach (var (panel, least) in panels)
             {
-                var shot = keep.Length > 0
-                    ? Path.Combine(keep, $"{panel}-{width}.png")
-                    : Path.Combine(Path.GetTempPath(), $"nightshift-menu-{Environment.ProcessId}-{panel}-{width}.png");
-                Shoot(panel, width, height, shot);
-                try
-                {
-                    var picture = Picture.Read(shot);
-                    Assert.Equal((width, height), (picture.Width, picture.Height));
-                    Assert.True(picture.Colours > 12, $"{panel} at {width}×{height} shows only {picture.Colours} colours");
-                    Assert.True(picture.DarkShare > 0.4, $"{panel} at {width}×{height} is not dark: {picture.DarkShare:P0} dark");
-                }
-                finally
-                {
-                    if (keep.Length == 0)
-                    {
-                        File.Delete(shot);
-                    }
-                }
+                rows.Add(panel, width, height, least);
             }
         }
+
+        return rows;
     }
 
-    private static void Shoot(string panel, int width, int height, string shot)
+    [WindowTheory]
+    [MemberData(nameof(Panels_at_both_sizes))]
+    public void Every_menu_panel_draws_its_widgets_over_the_dark_corridor(string panel, int width, int height, double least)
     {
-        Game_Settings_Holder.reset_to_defaults();
-        Game_Settings_Holder.beginning_seen = panel != "Welcome_Panel";
-        var runtime = new Runtime();
-        GameScenes.Register(runtime.Scenes);
-        using var host = new RaylibWindowHost(runtime, new WindowOptions { Width = width, Height = height, FontPath = GamePaths.Font });
+        var (picture, widgets) = window.Shoot(panel, width, height);
+        var corridor = window.Corridor(width, height, Menu_Window.Frames_for(panel));
+        Assert.Equal((width, height), (picture.Width, picture.Height));
+        Assert.False(widgets.IsEmpty, $"{panel} at {width}×{height} has no visible widget");
 
-        // The options panel puts the display to its defaults (full screen at the largest
-        // mode); a plain record keeps the test's window as it is.
-        runtime.Display = new DisplayRecord();
-        var scene = runtime.Scenes.LoadNow(GameScenes.Frontend);
-        if (panel is not "Welcome_Panel" and not "Title_Panel")
+        double changed = picture.ChangedShare(corridor, widgets);
+        Assert.True(changed > least, $"{panel} at {width}×{height} changes only {changed:P1} of the {widgets} where its widgets stand");
+
+        // Around the panel the corridor stays dark: the menus are lit by one failing lamp.
+        Assert.True(picture.DarkShare > 0.4, $"{panel} at {width}×{height} is not dark: {picture.DarkShare:P0} dark");
+    }
+
+    /// <summary>The one window the table draws in, resized between the two sizes, and the bare corridor at each.</summary>
+    public sealed class Menu_Window : IDisposable
+    {
+        private readonly Runtime _runtime = new();
+        private readonly RaylibWindowHost _host;
+        private readonly IDisplaySettings _window;
+        private readonly Dictionary<(int, int, int), Picture> _corridors = [];
+
+        public Menu_Window()
         {
-            scene.Find("Welcome_Panel")!.SetActive(false);
-            scene.Find(panel)!.SetActive(true);
-            if (panel == "Video_Options_Panel")
-            {
-                scene.Find(panel)!.GetComponent<Nightshift.Frontend.UI_Options_Video_Screen>()!.setup_default_options();
-            }
+            GameScenes.Register(_runtime.Scenes);
+            _host = TestWindow.Open(_runtime);
+            _window = _runtime.Display;
+
+            // The options panel puts the display to its defaults (full screen at the largest
+            // mode); a plain record keeps the test's window as it is.
+            _runtime.Display = new DisplayRecord();
         }
 
-        host.Run(maxFrames: panel == "Welcome_Panel" ? 80 : 4, screenshotPath: shot);
+        /// <summary>The welcome is caught once its words have faded in; the others at once.</summary>
+        public static int Frames_for(string panel) => panel == "Welcome_Panel" ? 80 : 4;
+
+        /// <summary>The menus with <paramref name="panel"/> open, and the window box its visible widgets cover.</summary>
+        public (Picture Picture, PixelBox Widgets) Shoot(string panel, int width, int height)
+        {
+            Game_Settings_Holder.beginning_seen = panel != "Welcome_Panel";
+            var scene = Load(width, height);
+            if (panel is not "Welcome_Panel" and not "Title_Panel")
+            {
+                scene.Find("Welcome_Panel")!.SetActive(false);
+                scene.Find(panel)!.SetActive(true);
+                if (panel == "Video_Options_Panel")
+                {
+                    scene.Find(panel)!.GetComponent<UI_Options_Video_Screen>()!.setup_default_options();
+                }
+            }
+
+            string path = PictureFolder.For($"menu_{panel}-{width}");
+            _host.Run(maxFrames: _host.FramesRun + Frames_for(panel), screenshotPath: path);
+            return (Picture.Read(path), Widgets_of(scene.Find(panel)!, new ScreenLayout(width, height)));
+        }
+
+        /// <summary>The menus with every panel shut, after as many frames as a panel is given.</summary>
+        public Picture Corridor(int width, int height, int frames)
+        {
+            if (!_corridors.TryGetValue((width, height, frames), out var picture))
+            {
+                Game_Settings_Holder.beginning_seen = true;
+                var scene = Load(width, height);
+                scene.Find("Welcome_Panel")!.SetActive(false);
+                scene.Find("Title_Panel")!.SetActive(false);
+                string path = PictureFolder.For($"menu_corridor-{width}-{frames}");
+                _host.Run(maxFrames: _host.FramesRun + frames, screenshotPath: path);
+                picture = _corridors[(width, height, frames)] = Picture.Read(path);
+            }
+
+            return picture;
+        }
+
+        public void Dispose() => _host.Dispose();
+
+        private Scene Load(int width, int height)
+        {
+            if (_window.CurrentResolution is var now && (now.Width, now.Height) != (width, height))
+            {
+                // The window takes its new size over a frame or two, with any scene in it.
+                _window.SetResolution(width, height, fullScreen: false);
+                _runtime.Scenes.LoadNow(GameScenes.Frontend);
+                _host.Run(maxFrames: _host.FramesRun + 2);
+            }
+
+            var scene = _runtime.Scenes.LoadNow(GameScenes.Frontend);
+
+            // The title's character is drawn from the clock: the table stands the same one every time.
+            if (scene.FindComponent<UI_Titlescreen_Animatronic_Chooser>(includeInactive: true) is { } chooser)
+            {
+                chooser.force_animatronic_spawn = true;
+                chooser.forced_animatronic = 0;
+            }
+
+            return scene;
+        }
+
+        private static PixelBox Widgets_of(SceneObject panel, ScreenLayout screen)
+        {
+            float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+            foreach (var graphic in panel.GetComponentsInChildren<Graphic>())
+            {
+                if (!graphic.IsVisible || graphic.DrawnColor.A < 0.05f || graphic.GetComponent<RectTransform>() is not { } rect)
+                {
+                    continue;
+                }
+
+                var (x, y, w, h) = screen.ToWindow(rect.WorldRect);
+                (left, top) = (MathF.Min(left, x), MathF.Min(top, y));
+                (right, bottom) = (MathF.Max(right, x + w), MathF.Max(bottom, y + h));
+            }
+
+            return left > right ? default : PixelBox.Between(left, top, right, bottom).Within(screen.WindowWidth, screen.WindowHeight);
+        }
     }
 }

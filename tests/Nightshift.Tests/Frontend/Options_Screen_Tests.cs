@@ -52,6 +52,34 @@ public sealed class Options_Screen_Tests : Fresh_Settings
         }
     }
 
+    [Theory]
+    [InlineData(0, false, "3D 画面 50% · 抗锯齿 关")]
+    [InlineData(2, false, "3D 画面 75% · 抗锯齿 关")]
+    [InlineData(4, false, "3D 画面 100% · 抗锯齿 开（下次启动时生效）")]
+    [InlineData(5, true, "3D 画面 100% · 抗锯齿 开")]
+    [InlineData(3, true, "3D 画面 90% · 抗锯齿 关（下次启动时生效）")]
+    public void The_quality_hint_tells_the_scale_and_when_anti_aliasing_changes(int level, bool window_multisampled, string hint)
+    {
+        var world = new Menu_World();
+        world.Display.Multisampled = window_multisampled;
+        var video = Video(world);
+
+        // Reach the level by the options' own buttons, which write the hint.
+        if (level == 0)
+        {
+            world.Display.SetQualityLevel(1);
+            video.decrease_render_quality();
+        }
+        else
+        {
+            world.Display.SetQualityLevel(level - 1);
+            video.increase_render_quality();
+        }
+
+        Assert.Equal(level, world.Display.QualityLevel);
+        Assert.Equal(hint, Text(video.render_quality_hint));
+    }
+
     [Fact]
     public void A_phone_starts_one_quality_level_lower()
     {

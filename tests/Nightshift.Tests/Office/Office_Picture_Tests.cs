@@ -2,9 +2,7 @@ using Nightshift.Content.Animatronics;
 using Nightshift.Content.Scenes;
 using Nightshift.Engine;
 using Nightshift.Engine.Platform;
-using Nightshift.Engine.Raylib.Hosting;
 using Nightshift.Engine.Scenes;
-using Nightshift.Launch;
 using Nightshift.Night;
 using Nightshift.Rooms;
 using Nightshift.Tests.Support;
@@ -13,14 +11,11 @@ namespace Nightshift.Tests.Office;
 
 /// <summary>
 /// The office as the player sees it in the window: the door lights are what shows the
-/// passage, a shut door fills its opening, and the outage leaves the room black. Set
-/// NIGHTSHIFT_SHOT_DIR to keep the pictures.
+/// passage, a shut door fills its opening, and the outage leaves the room black.
 /// </summary>
 [Collection(Night_Settings_Collection.Name)]
 public sealed class Office_Picture_Tests : Fresh_Settings
 {
-    private static readonly string? keep = Environment.GetEnvironmentVariable("NIGHTSHIFT_SHOT_DIR");
-
     [WindowFact]
     public void The_door_light_shows_who_stands_at_the_window_and_the_outage_leaves_the_office_dark()
     {
@@ -48,12 +43,11 @@ public sealed class Office_Picture_Tests : Fresh_Settings
         Game_Settings_Holder.end_game_animatronic_died_to = "Skarra";
         var runtime = new Runtime(new Log(new LogCapture()));
         runtime.Scenes.Register(new SceneDefinition(2, "Defeat", DefeatScene.Build));
-        string folder = Folder();
-        using var host = new RaylibWindowHost(runtime, new WindowOptions { FontPath = GamePaths.Font });
+        using var host = TestWindow.Open(runtime);
         runtime.Scenes.LoadNow(2);
-        string scare = Path.Combine(folder, "defeat_jumpscare.png");
+        string scare = PictureFolder.For("defeat_jumpscare");
         host.Run(maxFrames: 12, screenshotPath: scare);
-        string screen = Path.Combine(folder, "defeat_screen.png");
+        string screen = PictureFolder.For("defeat_screen");
         host.Run(maxFrames: host.FramesRun + 200, screenshotPath: screen);
         Assert.True(Picture.Read(scare).Colours >= 8);
         Assert.True(Picture.Read(screen).Colours >= 8);
@@ -71,13 +65,6 @@ public sealed class Office_Picture_Tests : Fresh_Settings
         model.Transform.Rotation = stand.Rotation;
     }
 
-    private static string Folder()
-    {
-        string folder = keep ?? Path.Combine(Path.GetTempPath(), $"nightshift-office-{Environment.ProcessId}");
-        Directory.CreateDirectory(folder);
-        return folder;
-    }
-
     private static Dictionary<string, string> Shoot(List<(string Name, Action<Security_Room_Controller> Stage)> shots)
     {
         var runtime = new Runtime(new Log(new LogCapture()));
@@ -92,11 +79,10 @@ public sealed class Office_Picture_Tests : Fresh_Settings
         }
 
         var paths = new Dictionary<string, string>();
-        string folder = Folder();
-        using var host = new RaylibWindowHost(runtime, new WindowOptions { FontPath = GamePaths.Font });
+        using var host = TestWindow.Open(runtime);
         for (int i = 0; i < shots.Count; i++)
         {
-            string path = Path.Combine(folder, shots[i].Name + ".png");
+            string path = PictureFolder.For(shots[i].Name);
             runtime.Scenes.LoadNow(i);
             host.Run(maxFrames: host.FramesRun + 8, screenshotPath: path);
             paths[shots[i].Name] = path;

@@ -5,7 +5,6 @@ using Nightshift.Engine.Input;
 using Nightshift.Engine.Platform;
 using Nightshift.Engine.Raylib.Hosting;
 using Nightshift.Engine.Raylib.Platform;
-using Nightshift.Launch;
 using Nightshift.Night;
 using Nightshift.Tests.Support;
 using Nightshift.Ui;
@@ -14,23 +13,18 @@ namespace Nightshift.Tests.Pause;
 
 /// <summary>
 /// The pause menu over the night at both window sizes, the break panel of a phone, and the
-/// intro through each of the three effect cameras, in a real window. Set NIGHTSHIFT_SHOT_DIR
-/// to keep the pictures.
+/// intro through each of the three effect cameras, in a real window.
 /// </summary>
 [Collection(Night_Settings_Collection.Name)]
 public sealed class Pause_Panel_Window_Tests : Fresh_Settings
 {
-    private static readonly string folder = Environment.GetEnvironmentVariable("NIGHTSHIFT_SHOT_DIR")
-        ?? Path.Combine(Path.GetTempPath(), $"nightshift-pause-{Environment.ProcessId}");
-
     private static string Shoot(string name, int width, int height, PlatformKind platform, Action<Runtime, RaylibWindowHost> act, int scene = GameScenes.Night)
     {
-        Directory.CreateDirectory(folder);
-        string path = Path.Combine(folder, name + ".png");
+        string path = PictureFolder.For(name);
         var runtime = new Runtime(new Log(new LogCapture()));
         runtime.Display = new DisplayRecord { Platform = platform };
         GameScenes.Register(runtime.Scenes);
-        using var host = new RaylibWindowHost(runtime, new WindowOptions { FontPath = GamePaths.Font, Width = width, Height = height });
+        using var host = TestWindow.Open(runtime, width, height);
         runtime.Scenes.LoadNow(scene);
         host.Run(maxFrames: 2);
         act(runtime, host);

@@ -1,9 +1,7 @@
 using Nightshift.Content.Rooms;
 using Nightshift.Engine;
 using Nightshift.Engine.Platform;
-using Nightshift.Engine.Raylib.Hosting;
 using Nightshift.Engine.Scenes;
-using Nightshift.Launch;
 using Nightshift.Night;
 using Nightshift.Rooms;
 using Nightshift.Tests.Support;
@@ -12,13 +10,11 @@ namespace Nightshift.Tests.Rooms;
 
 /// <summary>
 /// Every room seen through its own security camera in a real window: the picture must show a
-/// furnished place, not a blank wall or the void. Set NIGHTSHIFT_SHOT_DIR to keep the pictures.
+/// furnished place, not a blank wall or the void.
 /// </summary>
 [Collection(Night_Settings_Collection.Name)]
 public sealed class Room_Picture_Tests
 {
-    private static readonly string? keep = Environment.GetEnvironmentVariable("NIGHTSHIFT_SHOT_DIR");
-
     [WindowFact]
     public void Every_room_looks_like_a_furnished_place_on_its_camera()
     {
@@ -52,8 +48,6 @@ public sealed class Room_Picture_Tests
     private static List<(string Name, string Path)> Shoot(List<(string Name, Template Template, float Turn)> rooms)
     {
         var runtime = new Runtime(new Log(new LogCapture()));
-        string folder = keep ?? Path.Combine(Path.GetTempPath(), $"nightshift-rooms-{Environment.ProcessId}");
-        Directory.CreateDirectory(folder);
         var shots = new List<(string, string)>();
         for (int i = 0; i < rooms.Count; i++)
         {
@@ -71,11 +65,11 @@ public sealed class Room_Picture_Tests
             }));
         }
 
-        using (var host = new RaylibWindowHost(runtime, new WindowOptions { FontPath = GamePaths.Font }))
+        using (var host = TestWindow.Open(runtime))
         {
             for (int i = 0; i < rooms.Count; i++)
             {
-                string path = Path.Combine(folder, $"{rooms[i].Name}.png");
+                string path = PictureFolder.For($"room_{rooms[i].Name}");
                 runtime.Scenes.LoadNow(i);
                 host.Run(maxFrames: host.FramesRun + 2, screenshotPath: path);
                 shots.Add((rooms[i].Name, path));

@@ -28,8 +28,9 @@ public static class Video_Options_Panel
         Menu_Kit.Button(card, "Quality_Down_Button", "<", new Vector2(Control_X - 250, y), new Vector2(90, 72), video.decrease_render_quality);
         video.render_quality_label = Menu_Kit.Text(card, "Quality_Label", string.Empty, new Vector2(Control_X, y), new Vector2(380, 60), 34, TextAlignment.Center);
         Menu_Kit.Button(card, "Quality_Up_Button", ">", new Vector2(Control_X + 250, y), new Vector2(90, 72), video.increase_render_quality);
+        video.render_quality_hint = Menu_Kit.Hint(card, "Quality_Hint", string.Empty, new Vector2(Control_X, y - 56), new Vector2(600, 36));
 
-        Caption(card, "Resolution_Caption", "分辨率", y -= Row);
+        Caption(card, "Resolution_Caption", "分辨率", y -= Row + 30);
         video.input_resolution_x = Widgets.AddTextField(card, "Resolution_Width_Field", "宽", new Vector2(Control_X - 200, y), new Vector2(190, 64));
         Menu_Kit.Text(card, "Resolution_By", "×", new Vector2(Control_X - 70, y), new Vector2(50, 60), 34, TextAlignment.Center);
         video.input_resolution_y = Widgets.AddTextField(card, "Resolution_Height_Field", "高", new Vector2(Control_X + 60, y), new Vector2(190, 64));

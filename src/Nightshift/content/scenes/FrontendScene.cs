@@ -20,6 +20,9 @@ public static class FrontendScene
         Effects_Camera_Kit.add_to(scene, use_camera_effects: false);
         var sounds = Sound_Effect_Kit.add_manager(scene, Sound_Effect_Sets.menus);
 
+        // While the player is on the menus, the night's sounds are made on a worker.
+        Clip_Library.prepare_in_background(Clip_Library.night_clip_names);
+
         var chooser = spot.AddComponent<UI_Titlescreen_Animatronic_Chooser>();
         chooser.possible_animatronics_prefabs = Frontend_Characters.title_templates();
 

@@ -1,11 +1,14 @@
 using Nightshift.Audio;
 using Nightshift.Content.Animatronics;
+using Nightshift.Content.Frontend;
 using Nightshift.Content.Ui;
 using Nightshift.Content.Rooms;
 using Nightshift.Effects;
 using Nightshift.Engine.Media.Effects;
 using Nightshift.Engine.Scenes;
+using Nightshift.Engine.Ui;
 using Nightshift.Night;
+using Nightshift.Ui;
 
 namespace Nightshift.Content.Scenes;
 
@@ -40,8 +43,23 @@ public static class NightScene
         manager.sound_effects_manager = Sound_Effect_Kit.add_manager(scene, Sound_Effect_Sets.night);
         Build_Ambience(scene, manager);
 
-        // Last, so the pause menu and the break lie over the rest of the interface.
+        // Then the pause menu and the break over the rest of the interface, and over
+        // everything the loading panel the first frames are drawn under.
         Pause_Panels.add_to(scene);
+        Build_Loading_Cover(scene);
+    }
+
+    /// <summary>The menus' loading panel over the night's first frames; it answers no clicks.</summary>
+    private static Night_Loading_Cover Build_Loading_Cover(Scene scene)
+    {
+        var panel = Loading_Panel.Build(Widgets.AddCanvas(scene, "Loading_Canvas"));
+        foreach (var graphic in panel.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            graphic.AcceptsPointer = false;
+        }
+
+        panel.SetActive(true);
+        return panel.AddComponent<Night_Loading_Cover>();
     }
 
     /// <summary>
