@@ -33,6 +33,13 @@ public sealed class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>
+    /// Interface components (layouts and graphics) on this object and everything under it,
+    /// kept up to date as they are added and objects move or go, so the interface pass can
+    /// pass over a 3D subtree without walking it.
+    /// </summary>
+    internal int InterfaceBelow { get; private set; }
+
     /// <summary>True when this object and all its ancestors are active.</summary>
     public bool ActiveInHierarchy
     {
@@ -103,6 +110,11 @@ public sealed class SceneObject
         var component = new T();
         _components.Add(component);
         component.Attach(this);
+        if (component is Ui.RectTransform or Ui.Graphic)
+        {
+            CountInterface(this, 1);
+        }
+
         return component;
     }
 
@@ -236,9 +248,11 @@ public sealed class SceneObject
 
         var position = Transform.Position;
         var rotation = Transform.Rotation;
+        CountInterface(Parent, -InterfaceBelow);
         Parent!._children.Remove(this);
         Parent = newParent;
         newParent._children.Add(this);
+        CountInterface(newParent, InterfaceBelow);
         if (keepWorldPose)
         {
             Transform.Position = position;
@@ -297,7 +311,19 @@ public sealed class SceneObject
 
         IsDestroyed = true;
         IsGone = true;
+
+        // The children took their own share away as they went: what is left is this object's.
+        CountInterface(Parent, -InterfaceBelow);
+        InterfaceBelow = 0;
         Parent?._children.Remove(this);
+    }
+
+    private static void CountInterface(SceneObject? from, int change)
+    {
+        for (var node = from; node is not null && change != 0; node = node.Parent)
+        {
+            node.InterfaceBelow += change;
+        }
     }
 
     public override string ToString() => Name;

@@ -5,7 +5,8 @@ namespace Nightshift.Engine.Ui;
 
 /// <summary>
 /// Walks the interface in drawing order (parents before children, siblings in order),
-/// working out each element's rectangle and clip once on the way down. The renderer draws
+/// working out each element's rectangle and clip once on the way down. Only branches that
+/// hold interface are walked: the 3D world beside it costs nothing. The renderer draws
 /// with it; <see cref="FindTopmost"/> answers the pointer with the same rules backwards.
 /// </summary>
 public static class UiWalker
@@ -23,9 +24,10 @@ public static class UiWalker
     public static Graphic? FindTopmost(SceneObject root, UiRect screen, Vector2 point) =>
         Find(root, screen, screen, Unclipped, point);
 
+    // A subtree without a layout or a graphic (a room, a character) is passed over whole.
     private static void Visit<T>(SceneObject node, UiRect frame, UiRect screen, UiRect clip, ref T visitor) where T : IUiVisitor
     {
-        if (!node.ActiveSelf || node.IsGone)
+        if (!node.ActiveSelf || node.IsGone || node.InterfaceBelow == 0)
         {
             return;
         }
@@ -50,7 +52,7 @@ public static class UiWalker
 
     private static Graphic? Find(SceneObject node, UiRect frame, UiRect screen, UiRect clip, Vector2 point)
     {
-        if (!node.ActiveSelf || node.IsGone)
+        if (!node.ActiveSelf || node.IsGone || node.InterfaceBelow == 0)
         {
             return null;
         }
