@@ -5,6 +5,7 @@ using Nightshift.Engine.Raylib.Hosting;
 using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Ui;
 using Nightshift.Night;
+using Nightshift.Ui;
 using Nightshift.Tests.Support;
 
 namespace Nightshift.Tests.Ui;
@@ -12,33 +13,43 @@ namespace Nightshift.Tests.Ui;
 /// <summary>
 /// Text is whole on the first frame that shows it: every Chinese label drawn in a scene's
 /// first frame (and on the defeat screen's first frame, which appears in the middle of the
-/// scene) looks as it does once the scene has settled, never like a row of '?' marks.
+/// scene, and on the night's first frame after its loading panel goes) looks as it does
+/// once the scene has settled, never like a row of '?' marks.
 /// </summary>
 [Collection(Night_Settings_Collection.Name)]
 public sealed class First_Frame_Text_Tests : Fresh_Settings
 {
     private const int Settled = 30;
 
-    [WindowFact]
-    public void The_first_frame_of_every_scene_shows_its_chinese_text_whole()
+    // Each window size draws its text at its own pixel sizes, each rasterised afresh.
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_first_frame_of_every_scene_shows_its_chinese_text_whole(int width, int height)
     {
         var faults = new List<string>();
         var runtime = new Runtime(new Log(new LogCapture()));
         GameScenes.Register(runtime.Scenes);
 
         // One window for all, as in a game: each scene brings texts the ones before did not show.
-        using var host = TestWindow.Open(runtime);
+        using var host = TestWindow.Open(runtime, width, height);
+        string size = $"{width}x{height}";
         foreach (int scene in new[] { GameScenes.Frontend, GameScenes.Night, GameScenes.Victory, GameScenes.Intro })
         {
             Game_Settings_Holder.reset_to_defaults();
             runtime.Scenes.LoadNow(scene);
-            faults.AddRange(Compare(runtime, host, $"first_frame_scene{scene}", _ => true));
+            faults.AddRange(Compare(runtime, host, $"first_frame_{size}_scene{scene}", _ => true));
         }
+
+        // The night's interface first shows when its loading panel goes.
+        Game_Settings_Holder.reset_to_defaults();
+        runtime.Scenes.LoadNow(GameScenes.Night);
+        faults.AddRange(Compare(runtime, host, $"first_frame_{size}_night_uncovered", s => Cover(s) is null));
 
         // The defeat screen comes up after the rush, in the middle of its scene.
         Game_Settings_Holder.reset_to_defaults();
         runtime.Scenes.LoadNow(GameScenes.Defeat);
-        faults.AddRange(Compare(runtime, host, "first_frame_defeat", s => s.Find("End_Game_UI")?.ActiveInHierarchy == true));
+        faults.AddRange(Compare(runtime, host, $"first_frame_{size}_defeat", s => s.Find("End_Game_UI")?.ActiveInHierarchy == true));
 
         Assert.Empty(faults);
     }
@@ -110,12 +121,31 @@ public sealed class First_Frame_Text_Tests : Fresh_Settings
         }
     }
 
+    // The night's loading panel while it is up, or null.
+    private static SceneObject? Cover(Scene scene) =>
+        scene.ComponentsOfType<Night_Loading_Cover>().FirstOrDefault(c => c.covering)?.SceneObject;
+
+    // Labels drawn under the night's loading panel are hidden by it: only its own count then.
+    private static bool Under(SceneObject node, SceneObject? cover)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at == cover)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static IEnumerable<(Label Label, string Text, PixelBox Box)> Chinese_Labels(Runtime runtime)
     {
         var screen = runtime.Ui.Screen;
+        var cover = Cover(runtime.Scenes.Current!);
         foreach (var label in runtime.Scenes.Current!.Root.GetComponentsInChildren<Label>())
         {
-            if (!label.Enabled || label.DrawnColor.A < 0.5f || !label.Text.Any(ch => ch >= 0x2E80))
+            if (!label.Enabled || label.DrawnColor.A < 0.5f || !label.Text.Any(ch => ch >= 0x2E80) || (cover is not null && !Under(label.SceneObject, cover)))
             {
                 continue;
             }
