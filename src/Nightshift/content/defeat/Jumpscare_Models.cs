@@ -34,10 +34,20 @@ public static class Jumpscare_Models
     /// <summary>The least gap kept between the lens and the front of the face, beak or snout.</summary>
     private const float Clearance = 0.02f;
 
-    /// <summary>The killer names and their models, the fallback first.</summary>
+    /// <summary>
+    /// Killers that do not walk the facility, such as a stage's performer, by killer name
+    /// with their bare figure (which plays <see cref="Animatronic_States.JUMPSCARE"/>). A name
+    /// the catalogue already has is passed over, so every name has one model.
+    /// </summary>
+    private static readonly (string Name, Template Figure)[] other_killers = [];
+
+    /// <summary>The killer names and their models, the fallback first: every walking character, then the other killers.</summary>
     public static List<(string Name, Template Model)> all() =>
         Animatronic_Catalogue.characters
-            .Select(c => (c.Name, Jumpscare(c.Name, c.Model, [Animatronic_States.JUMPSCARE])))
+            .Select(c => (c.Name, Figure: c.Model))
+            .Concat(other_killers.Where(k => Animatronic_Catalogue.find(k.Name) is null))
+            .DistinctBy(k => k.Name, StringComparer.Ordinal)
+            .Select(k => (k.Name, Jumpscare(k.Name, k.Figure, [Animatronic_States.JUMPSCARE])))
             .ToList();
 
     /// <summary>
