@@ -10,7 +10,7 @@ namespace Nightshift.Content.Rooms;
 
 /// <summary>
 /// What sets one room apart from another of its kind: the shade of its walls, the mood of
-/// its lamps (old warm bulbs, cold tubes, a lamp gone dead, one that flickers), chairs
+/// its lamps (old warm bulbs, cold tubes, harsh light, a lamp gone dead, one that flickers), chairs
 /// pushed about or knocked over, a poster taken down, notices pinned up and stains on the
 /// floor. Everything is drawn from the room's own generator, seeded by the night's seed and
 /// the room's cell, so the same facility always looks the same and the night's own draws
@@ -29,7 +29,7 @@ public sealed class Room_Variety
     {
         Seed = seed;
         random = new SeededRandom(seed);
-        Wall_Shade = Range(0.78f, 1.12f);
+        Wall_Shade = Range(0.9f, 1.25f);
         Mood = (Lamp_Mood)random.Next(0, 4);
     }
 
@@ -38,7 +38,7 @@ public sealed class Room_Variety
     {
         As_Built,
         Old_Warm_Bulbs,
-        Cold_And_Weak,
+        Cold_Tubes,
         Bright_And_Harsh,
     }
 
@@ -106,10 +106,10 @@ public sealed class Room_Variety
         var lamps = kit.Geometry.GetComponentsInChildren<Light>(includeInactive: true);
         var (tint, strength, brightness) = Mood switch
         {
-            Lamp_Mood.Old_Warm_Bulbs => (warm, Range(0.25f, 0.45f), Range(0.7f, 0.85f)),
-            Lamp_Mood.Cold_And_Weak => (cold, Range(0.25f, 0.45f), Range(0.55f, 0.75f)),
-            Lamp_Mood.Bright_And_Harsh => (Color.White, Range(0.2f, 0.35f), Range(1.1f, 1.25f)),
-            _ => (Color.White, 0f, Range(0.9f, 1.05f)),
+            Lamp_Mood.Old_Warm_Bulbs => (warm, Range(0.3f, 0.5f), Range(0.92f, 1.05f)),
+            Lamp_Mood.Cold_Tubes => (cold, Range(0.3f, 0.5f), Range(0.88f, 0.98f)),
+            Lamp_Mood.Bright_And_Harsh => (Color.White, Range(0.2f, 0.35f), Range(1.15f, 1.3f)),
+            _ => (Color.White, 0f, Range(1f, 1.1f)),
         };
         foreach (var lamp in lamps)
         {
@@ -117,9 +117,15 @@ public sealed class Room_Variety
             lamp.Intensity *= brightness;
         }
 
-        if (lamps.Count >= 2 && Chance(0.25f))
+        // A dead lamp only where enough others still show the room, and they burn a little
+        // harder for it, so the room stays as readable on camera.
+        if (lamps.Count >= 3 && Chance(0.25f))
         {
             lamps[random.Next(0, lamps.Count)].Enabled = false;
+            foreach (var lamp in lamps)
+            {
+                lamp.Intensity *= 1.12f;
+            }
         }
 
         if (lamps.Count >= 1 && Chance(0.45f))
