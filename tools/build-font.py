@@ -1,7 +1,7 @@
 #!/usr/bin/python3
 """Builds the game's bundled font: face 0 of WenQuanYi Micro Hei, cut down to
 ASCII, Latin-1, common punctuation and symbols, and the 3,755 everyday
-hanzi of GB 2312 level 1, plus every CJK character found in the game's
+hanzi of GB 2312 level 1, plus every character found in the game's
 sources. Needs Debian's fonts-wqy-microhei and python3-fonttools; run with
 the system Python: /usr/bin/python3 tools/build-font.py"""
 import pathlib
@@ -24,8 +24,11 @@ for hi in range(0xB0, 0xD8):
             chars.add(ord(bytes([hi, lo]).decode("gb2312")))
         except UnicodeDecodeError:
             pass
+# Every printable character of the sources, Latin and symbols included, so that any text
+# the game draws is covered; the subsetter passes over what the face itself lacks.
 for path in (ROOT / "src").rglob("*.cs"):
-    chars |= {ord(c) for c in path.read_text(encoding="utf-8") if ord(c) >= 0x2E80}
+    if "obj" not in path.relative_to(ROOT).parts:
+        chars |= {ord(c) for c in path.read_text(encoding="utf-8") if ord(c) >= 0x20}
 
 font = TTCollection(SOURCE).fonts[0]
 options = subset.Options()

@@ -110,6 +110,38 @@ public sealed class Picture
         return samples == 0 ? 0 : changed / (double)samples;
     }
 
+    /// <summary>
+    /// How alike <paramref name="box"/> is in this picture and in <paramref name="other"/>,
+    /// as the correlation of their brightness: 1 for the same shapes whatever the overall
+    /// brightness, near 0 for unrelated ones. Text drawn as '?' marks in one picture and as
+    /// characters in the other scores low.
+    /// </summary>
+    public double Likeness(Picture other, PixelBox box)
+    {
+        var a = new List<double>();
+        var b = new List<double>();
+        foreach (var p in Samples(box, 1))
+        {
+            a.Add(Brightness(At(p.X, p.Y)));
+            b.Add(Brightness(other.At(p.X, p.Y)));
+        }
+
+        double meanA = a.Count == 0 ? 0 : a.Average(), meanB = b.Count == 0 ? 0 : b.Average();
+        double cross = 0, varA = 0, varB = 0;
+        for (int i = 0; i < a.Count; i++)
+        {
+            cross += (a[i] - meanA) * (b[i] - meanB);
+            varA += (a[i] - meanA) * (a[i] - meanA);
+            varB += (b[i] - meanB) * (b[i] - meanB);
+        }
+
+        // Two flat boxes are alike; a flat box and a drawn one are not.
+        const double flat = 1e-6;
+        return varA < flat || varB < flat ? (varA < flat && varB < flat ? 1.0 : 0.0) : cross / Math.Sqrt(varA * varB);
+    }
+
+    private static double Brightness(Rgb c) => (0.299 * c.R) + (0.587 * c.G) + (0.114 * c.B);
+
     /// <summary>The mean colour of <paramref name="box"/>.</summary>
     public Rgb Mean(PixelBox box, int step = 2)
     {

@@ -51,8 +51,6 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
 
     public void Draw(Scene scene)
     {
-        _font.Refresh();
-
         BeginDrawing();
         int width = GetScreenWidth(), height = GetScreenHeight();
         _scene3D.Draw(scene, width, height);

@@ -13,7 +13,8 @@ namespace Nightshift.Engine.Raylib.Drawing;
 /// rectangles, ellipses, with outline and fill), labels with the bundled font (wrapped
 /// to their rectangles), and the caret of the focused text field. Masks become scissor
 /// rectangles. Positions are rounded to whole pixels so text and edges stay sharp at any
-/// window size.
+/// window size. Shapes are drawn from the font atlas's white texel, so the whole
+/// interface is one texture and the batch is only broken by masks.
 /// </summary>
 internal sealed class UiRenderer : IUiVisitor
 {
@@ -35,8 +36,10 @@ internal sealed class UiRenderer : IUiVisitor
         scene.Runtime.Ui.SetWindowSize(GetScreenWidth(), GetScreenHeight());
         _screen = scene.Runtime.Ui.Screen;
         var visitor = this;
+        _font.BeginShapes();
         UiWalker.Walk(scene.Root, _screen.Bounds, ref visitor);
         SetScissor(UiWalker.Unclipped);
+        _font.EndShapes();
     }
 
     public bool Enter(SceneObject node, UiRect rect, UiRect clip)
@@ -167,12 +170,29 @@ internal sealed class UiRenderer : IUiVisitor
                 DrawRectangleRounded(box, Roundness(image, box), RoundedSegments, color);
                 break;
             case ImageShape.Ellipse:
-                DrawEllipse((int)MathF.Round(box.X + (box.Width / 2f)), (int)MathF.Round(box.Y + (box.Height / 2f)), box.Width / 2f, box.Height / 2f, color);
+                DrawEllipseFill(box, color);
                 break;
             default:
                 DrawRectangleRec(box, color);
                 break;
         }
+    }
+
+    // A filled ellipse as one triangle fan, which (unlike the backend's own ellipse) is drawn
+    // from the shapes texture and so stays in the batch with the text.
+    private void DrawEllipseFill(Rectangle box, Raylib_cs.Color color)
+    {
+        var centre = new Vector2(MathF.Round(box.X + (box.Width / 2f)), MathF.Round(box.Y + (box.Height / 2f)));
+        float hw = box.Width / 2f, hh = box.Height / 2f;
+        int count = 0;
+        _fan[count++] = centre;
+        for (int i = EllipseSegments; i >= 0; i--)
+        {
+            float a = MathF.Tau * i / EllipseSegments;
+            _fan[count++] = centre + new Vector2(MathF.Sin(a) * hw, -MathF.Cos(a) * hh);
+        }
+
+        DrawTriangleFan(_fan, count, color);
     }
 
     private float Roundness(Image image, Rectangle box)
@@ -259,8 +279,8 @@ internal sealed class UiRenderer : IUiVisitor
     private void DrawLabel(Label label, UiRect rect)
     {
         string text = label.Text;
-        _font.Require(text);
         float size = label.FontSize * _screen.Scale;
+        _font.Require(text, size);
         var (left, top, width, height) = _screen.ToWindow(rect);
         var measure = new FontMeasure(_font, size);
         TextWrapper.Wrap(text, label.Wrap ? width + 0.5f : 0f, ref measure, _lines);

@@ -32,6 +32,7 @@ public sealed class RaylibDisplay : IDisplaySettings
         _refreshRate = GetMonitorRefreshRate(monitor);
         Resolutions = ModesFor(width, height, _refreshRate);
         _vSyncCount = IsWindowState(ConfigFlags.VSyncHint) ? 1 : 0;
+        MaxTextureSize = GlLimits.MaxTextureSize(fallback: 8192);
     }
 
     public IReadOnlyList<string> QualityLevelNames => QualityLevels.Names;
@@ -39,6 +40,8 @@ public sealed class RaylibDisplay : IDisplaySettings
     public int QualityLevel => _qualityLevel;
 
     public IReadOnlyList<Resolution> Resolutions { get; }
+
+    public int MaxTextureSize { get; }
 
     public Resolution CurrentResolution => new(GetScreenWidth(), GetScreenHeight(), _refreshRate);
 
@@ -94,7 +97,8 @@ public sealed class RaylibDisplay : IDisplaySettings
     public void SetResolution(int width, int height, bool fullScreen, int refreshRate = 0)
     {
         // Full screen takes the window's size as the screen mode, so size the window first.
-        SetWindowSize(Math.Max(1, width), Math.Max(1, height));
+        // No framebuffer can be larger than the largest texture: past it the driver fails.
+        SetWindowSize(Math.Clamp(width, 1, MaxTextureSize), Math.Clamp(height, 1, MaxTextureSize));
         FullScreen = fullScreen;
         if (refreshRate > 0)
         {

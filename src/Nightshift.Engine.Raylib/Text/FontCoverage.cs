@@ -10,12 +10,26 @@ namespace Nightshift.Engine.Raylib.Text;
 /// </summary>
 public static class FontCoverage
 {
-    public static HashSet<int> Read(ReadOnlySpan<byte> font)
+    public static HashSet<int> Read(ReadOnlySpan<byte> font) => new(ReadGlyphs(font).Keys);
+
+    /// <summary>Each covered code point with the index of its glyph.</summary>
+    public static Dictionary<int, int> ReadGlyphs(ReadOnlySpan<byte> font)
     {
-        var covered = new HashSet<int>();
+        var covered = new Dictionary<int, int>();
+        if (FindTable(font, "cmap"u8) is { } offset)
+        {
+            ReadCmap(font, offset, covered);
+        }
+
+        return covered;
+    }
+
+    /// <summary>Where the named table starts in the font, if it has one.</summary>
+    public static int? FindTable(ReadOnlySpan<byte> font, ReadOnlySpan<byte> tag)
+    {
         if (font.Length < 12)
         {
-            return covered;
+            return null;
         }
 
         int tables = BinaryPrimitives.ReadUInt16BigEndian(font[4..]);
@@ -27,17 +41,16 @@ public static class FontCoverage
                 break;
             }
 
-            if (font.Slice(record, 4).SequenceEqual("cmap"u8))
+            if (font.Slice(record, 4).SequenceEqual(tag))
             {
-                int offset = (int)BinaryPrimitives.ReadUInt32BigEndian(font[(record + 8)..]);
-                ReadCmap(font, offset, covered);
+                return (int)BinaryPrimitives.ReadUInt32BigEndian(font[(record + 8)..]);
             }
         }
 
-        return covered;
+        return null;
     }
 
-    private static void ReadCmap(ReadOnlySpan<byte> font, int cmap, HashSet<int> covered)
+    private static void ReadCmap(ReadOnlySpan<byte> font, int cmap, Dictionary<int, int> covered)
     {
         int count = BinaryPrimitives.ReadUInt16BigEndian(font[(cmap + 2)..]);
         for (int i = 0; i < count; i++)
@@ -64,7 +77,7 @@ public static class FontCoverage
         }
     }
 
-    private static void ReadFormat4(ReadOnlySpan<byte> font, int sub, HashSet<int> covered)
+    private static void ReadFormat4(ReadOnlySpan<byte> font, int sub, Dictionary<int, int> covered)
     {
         int segments = BinaryPrimitives.ReadUInt16BigEndian(font[(sub + 6)..]) / 2;
         int ends = sub + 14, starts = ends + (segments * 2) + 2, deltas = starts + (segments * 2), ranges = deltas + (segments * 2);
@@ -93,13 +106,13 @@ public static class FontCoverage
 
                 if (glyph != 0)
                 {
-                    covered.Add(c);
+                    covered[c] = glyph;
                 }
             }
         }
     }
 
-    private static void ReadFormat12(ReadOnlySpan<byte> font, int sub, HashSet<int> covered)
+    private static void ReadFormat12(ReadOnlySpan<byte> font, int sub, Dictionary<int, int> covered)
     {
         long groups = BinaryPrimitives.ReadUInt32BigEndian(font[(sub + 12)..]);
         for (long g = 0; g < groups; g++)
@@ -107,9 +120,10 @@ public static class FontCoverage
             int at = sub + 16 + (int)(g * 12);
             long start = BinaryPrimitives.ReadUInt32BigEndian(font[at..]);
             long end = BinaryPrimitives.ReadUInt32BigEndian(font[(at + 4)..]);
+            long first = BinaryPrimitives.ReadUInt32BigEndian(font[(at + 8)..]);
             for (long c = start; c <= end && c <= 0x10FFFF; c++)
             {
-                covered.Add((int)c);
+                covered[(int)c] = (int)(first + (c - start));
             }
         }
     }

@@ -32,6 +32,41 @@ public sealed class InjectedInput : IInputDevice
     /// <summary>True when nothing is queued and no tap waits for its release.</summary>
     public bool IsIdle => _queue.Count == 0 && _releases.Count == 0;
 
+    /// <summary>
+    /// True when a pointer press queued now would be made in the next poll: nothing queued
+    /// ahead of it waits for a later frame, and the pointer button is not being let go.
+    /// </summary>
+    public bool PointerPressGoesThrough
+    {
+        get
+        {
+            foreach (var release in _releases)
+            {
+                if (release.Kind == Kind.PointerUp)
+                {
+                    return false;
+                }
+            }
+
+            for (int i = 0; i < _queue.Count; i++)
+            {
+                var step = _queue[i];
+                if (step.Kind is Kind.PointerDown or Kind.PointerUp or Kind.Click)
+                {
+                    return false;
+                }
+
+                // A key pressed twice, or one whose tap is being released, holds up the rest of the queue.
+                if (PressId(step) is int id && (Releases(id) || QueuedBefore(i, id)))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     public void KeyDown(Key key) => _queue.Add(new Step(Kind.KeyDown) { Key = key });
 
     public void KeyUp(Key key) => _queue.Add(new Step(Kind.KeyUp) { Key = key });
@@ -89,6 +124,32 @@ public sealed class InjectedInput : IInputDevice
         }
 
         _queue.RemoveRange(0, done);
+    }
+
+    private bool Releases(int id)
+    {
+        foreach (var release in _releases)
+        {
+            if (release.Kind == Kind.KeyUp && (int)release.Key == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool QueuedBefore(int index, int id)
+    {
+        for (int i = 0; i < index; i++)
+        {
+            if (PressId(_queue[i]) == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Keys and pointer buttons share one id space: keys by code, buttons below zero.

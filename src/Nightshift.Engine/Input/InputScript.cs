@@ -14,6 +14,8 @@ namespace Nightshift.Engine.Input;
 /// 2.5 move 0 -120       pointer to a point in reference units (origin at the centre, y up)
 /// 3   click -640 300    pointer there, primary button down, up in the next frame
 /// 3.5 press Start_Button   a click on the centre of the active element or collider with that name
+/// 3.8 hold Look_Left    the pointer to that centre, the primary button down and kept down
+/// 5.8 release           the primary button up again
 /// 4   type 12345        the rest of the line, as typed characters
 /// 4.5 scroll -3         the wheel, in notches (positive up)
 /// 9   quit              end the run after this frame
@@ -23,7 +25,7 @@ namespace Nightshift.Engine.Input;
 /// </summary>
 public sealed class InputScript
 {
-    private const string Verbs = "key, keydown, keyup, click, move, press, type, scroll or quit";
+    private const string Verbs = "key, keydown, keyup, click, move, press, hold, release, type, scroll or quit";
 
     private InputScript(List<ScriptEvent> events) => Events = events;
 
@@ -85,10 +87,11 @@ public sealed class InputScript
             case "move":
                 return e with { Action = ScriptAction.Move, Position = PointArgument(number, verb, rest) };
             case "press":
-                string name = rest.Trim();
-                return name.Length == 0
-                    ? throw new InputScriptException(number, "press needs the name of an object, such as press Start_Button")
-                    : e with { Action = ScriptAction.Press, Text = name };
+                return e with { Action = ScriptAction.Press, Text = NameArgument(number, verb, rest, "Start_Button") };
+            case "hold":
+                return e with { Action = ScriptAction.Hold, Text = NameArgument(number, verb, rest, "Look_Left") };
+            case "release":
+                return rest.Trim().Length == 0 ? e with { Action = ScriptAction.Release } : throw new InputScriptException(number, "release takes nothing after it");
             case "type":
                 return rest.Length == 0
                     ? throw new InputScriptException(number, "type needs the text to type after it")
@@ -116,6 +119,15 @@ public sealed class InputScript
         return KeyNames.TryParse(words[0], out var key)
             ? key
             : throw new InputScriptException(number, $"'{words[0]}' is not a key name (letters, digits, Escape, Enter, Space, Backspace, Left, Right, Up, Down, ...)");
+    }
+
+    // The rest of the line, trimmed, is the object's name.
+    private static string NameArgument(int number, string verb, string rest, string example)
+    {
+        string name = rest.Trim();
+        return name.Length > 0
+            ? name
+            : throw new InputScriptException(number, $"{verb} needs the name of an object, such as {verb} {example}");
     }
 
     private static Vector2 PointArgument(int number, string verb, string rest)

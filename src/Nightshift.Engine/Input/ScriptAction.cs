@@ -21,6 +21,12 @@ public enum ScriptAction
     /// <summary><c>press NAME</c>: a click on the centre of the active element or collider of that name.</summary>
     Press,
 
+    /// <summary><c>hold NAME</c>: the pointer moves to the centre of that element or collider and the primary button goes down and stays down.</summary>
+    Hold,
+
+    /// <summary><c>release</c>: the primary button comes back up wherever the pointer is.</summary>
+    Release,
+
     /// <summary><c>type TEXT</c>: the rest of the line arrives as typed characters.</summary>
     Type,
 

@@ -20,6 +20,8 @@ public sealed class DisplayRecord : IDisplaySettings
     public IReadOnlyList<Resolution> Resolutions { get; set; } =
         [new(1280, 720, 60), new(1600, 900, 60), new(1920, 1080, 60)];
 
+    public int MaxTextureSize { get; set; } = 8192;
+
     public Resolution CurrentResolution { get; private set; } = new(1280, 720, 60);
 
     public bool FullScreen { get; set; }

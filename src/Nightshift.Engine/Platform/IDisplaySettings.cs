@@ -24,6 +24,18 @@ public interface IDisplaySettings
     /// <summary>The screen modes on offer, smallest first, so the largest is last. May be empty.</summary>
     IReadOnlyList<Resolution> Resolutions { get; }
 
+    /// <summary>
+    /// The side, in pixels, of the largest texture the graphics card takes; a window's
+    /// framebuffer larger than it cannot be made.
+    /// </summary>
+    int MaxTextureSize => 8192;
+
+    /// <summary>
+    /// The largest size the game may be given: the largest screen mode, or where the screen
+    /// lists none, a square of the largest texture.
+    /// </summary>
+    Resolution LargestSize => Resolutions.Count > 0 ? Resolutions[^1] : new Resolution(MaxTextureSize, MaxTextureSize, 0);
+
     /// <summary>The size the game draws at now (the window's, or the screen's in full screen).</summary>
     Resolution CurrentResolution { get; }
 

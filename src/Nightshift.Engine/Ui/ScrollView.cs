@@ -11,7 +11,7 @@ namespace Nightshift.Engine.Ui;
 /// the top of the content, 0 its bottom. The content is pinned to the viewport's top and
 /// its height is its <see cref="RectTransform.SizeDelta"/>.Y.
 /// </summary>
-public sealed class ScrollView : Behaviour, IScrollHandler
+public sealed class ScrollView : Behaviour, IScrollHandler, IRevealDescendant
 {
     private float _position = 1f;
 
@@ -69,6 +69,46 @@ public sealed class ScrollView : Behaviour, IScrollHandler
         Apply();
     }
 
+    /// <summary>
+    /// Scrolls as little as it takes for <paramref name="descendant"/> to lie inside the
+    /// viewport: an element below the window scrolls up to its bottom edge, one above it down
+    /// to its top edge; one taller than the window shows its top. Anything not inside the
+    /// content is left alone.
+    /// </summary>
+    public void Reveal(RectTransform descendant)
+    {
+        if (Content is not { } content || Viewport is not { } viewport || !IsInside(content.SceneObject, descendant.SceneObject))
+        {
+            return;
+        }
+
+        Apply();
+        float overflow = Overflow;
+        if (overflow <= 0f)
+        {
+            return;
+        }
+
+        var window = viewport.WorldRect;
+        var target = descendant.WorldRect;
+        float shift = 0f;
+        if (target.YMax > window.YMax || target.Height > window.Height)
+        {
+            shift = window.YMax - target.YMax;
+        }
+        else if (target.Y < window.Y)
+        {
+            shift = window.Y - target.Y;
+        }
+
+        if (shift != 0f)
+        {
+            // The content's offset grows as the position falls from 1 (top) to 0 (bottom).
+            float offset = overflow * (1f - VerticalNormalizedPosition);
+            VerticalNormalizedPosition = 1f - ((offset + shift) / overflow);
+        }
+    }
+
     public void OnScroll(PointerEvent pointer)
     {
         float overflow = Overflow;
@@ -79,6 +119,19 @@ public sealed class ScrollView : Behaviour, IScrollHandler
     }
 
     protected override void Start() => Apply();
+
+    private static bool IsInside(SceneObject container, SceneObject node)
+    {
+        for (var at = node.Parent; at is not null; at = at.Parent)
+        {
+            if (at == container)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Late in the frame, so whatever moved the bar or resized the content this frame shows at once.</summary>
     protected override void LateUpdate() => Apply();

@@ -41,9 +41,9 @@ public static class CommandLine
         var max = new Option<string?>("--max") { Description = "Upper bound, excluded, of the standard animatronics (clamped to 1..50).", HelpName = "N" };
         var option = new Option<string[]>("--option") { Description = "Switch an extra option on (KEY or KEY=on) or off (KEY=off); repeatable.", HelpName = "KEY[=on|off]" };
         var printMap = new Option<bool>("--print-map") { Description = "Write the facility grid to the log as soon as the night has generated it." };
+        var printCameras = new Option<bool>("--print-cameras") { Description = "Write every camera, its room and the characters in it to the log once the night has placed them (again on every retry)." };
         var platform = new Option<string>("--platform") { Description = "Behave as this kind of machine, to try the mobile paths on a desktop.", DefaultValueFactory = _ => "desktop", HelpName = "desktop|mobile|android" };
         var exportSounds = new Option<string?>("--export-sounds") { Description = "Write every synthesised sound into DIR as a WAV file, then exit (for checking sounds).", HelpName = "DIR" };
-        platform.AcceptOnlyFromAmong("desktop", "mobile", "android");
         var quality = new Option<int?>("--quality") { Description = "Start at this quality level, 0 (Very Low) to 5 (Ultra); the window's anti-aliasing follows it.", HelpName = "0..5" };
         var renderScale = new Option<string?>("--render-scale") { Description = "Draw the 3D view at this share of the window (0.5 to 1), or let it follow the frame time (auto); the quality level decides otherwise.", HelpName = "auto|0.5..1" };
         quality.Validators.Add(r =>
@@ -61,6 +61,13 @@ public static class CommandLine
             }
         });
 
+        platform.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && r.Tokens[^1].Value is not ("desktop" or "mobile" or "android"))
+            {
+                r.AddError($"--platform must be desktop, mobile or android (got '{r.Tokens[^1].Value}').");
+            }
+        });
         fps.Validators.Add(r => Check<int>(r, v => v is >= MinFps and <= MaxFps, $"--fps must be from {MinFps} to {MaxFps}"));
         frames.Validators.Add(r => Check<long?>(r, v => v is null or >= 0, "--frames must be zero or more"));
         seconds.Validators.Add(r => Check<double?>(r, v => v is null or >= 0, "--seconds must be zero or more"));
@@ -75,7 +82,7 @@ public static class CommandLine
         var root = new RootCommand("Nightshift: survive the night shift in the security office until 6 AM.")
         {
             headless, fps, frames, seconds, scene, screenshot, log, bench, inputScript, platform, exportSounds,
-            seed, difficulty, width, height, min, max, option, printMap, quality, renderScale,
+            seed, difficulty, width, height, min, max, option, printMap, printCameras, quality, renderScale,
         };
         root.Validators.Add(r =>
         {
@@ -108,6 +115,11 @@ public static class CommandLine
         var night = Night_Launch_Settings.parse(
             result.GetValue(seed), result.GetValue(difficulty), result.GetValue(width), result.GetValue(height),
             result.GetValue(min), result.GetValue(max), result.GetValue(option), result.GetValue(printMap), nightErrors);
+        if (night is not null && result.GetValue(printCameras))
+        {
+            night = night with { PrintCameras = true };
+        }
+
         if (night is null)
         {
             foreach (var e in nightErrors)

@@ -1,6 +1,9 @@
 using Nightshift.Audio;
 using Nightshift.Engine.Media.Animation;
+using Nightshift.Engine.Media.Audio;
+using Nightshift.Engine.Physics;
 using Nightshift.Engine.Scenes;
+using Nightshift.Engine.Ui;
 using Nightshift.Night;
 using Nightshift.Rooms;
 
@@ -84,6 +87,19 @@ public class Generic_Animatronic : Behaviour
     /// <summary>The character's own addition to the interval: slower characters have a positive one.</summary>
     public float animatronic_move_time_mod;
 
+    /// <summary>
+    /// The character's screen panel, if its template builds one. It is made under the
+    /// character and moved into the night's <see cref="Game_Manager.CharacterPanelLayer"/> by
+    /// <see cref="setup"/>, so it lies over the map and the display; it goes when the character goes.
+    /// </summary>
+    public RectTransform? CharacterPanel;
+
+    /// <summary>The box on the character's model that the pointer can click, if its template gives one; its pointer events reach this behaviour.</summary>
+    public Collider? BodyCollider;
+
+    /// <summary>The character's own sound source on its root, if its template gives one: it keeps playing while the model is hidden.</summary>
+    public AudioSource? Voice;
+
     /// <summary>Seconds between actions for a difficulty; a value outside the five keeps <paramref name="current"/>.</summary>
     public static float move_time_for(GAME_DIFFICULTIES difficulty, float current) => difficulty switch
     {
@@ -137,6 +153,7 @@ public class Generic_Animatronic : Behaviour
     public virtual void setup(Game_Manager new_manager, Generic_Room starting_room, int starting_index)
     {
         manager = new_manager;
+        move_panel_to_layer();
         current_room = starting_room;
         index_within_room = starting_index;
         change_rooms(starting_room, starting_index, ROOM_DIRECTIONS.LEFT);
@@ -354,6 +371,37 @@ public class Generic_Animatronic : Behaviour
     /// <summary>Plays a sound cue of its animation through the night's sounds.</summary>
     public virtual void animation_sound_effect(string sfx_name) => manager?.play_sound_effect(sfx_name, 1f);
 
+    /// <summary>The character is gone: its panel, kept in the night's layer, goes with it.</summary>
+    protected override void OnDetached()
+    {
+        if (CharacterPanel is { } panel && !panel.SceneObject.IsDestroyed)
+        {
+            panel.SceneObject.Destroy();
+        }
+    }
+
+    /// <summary>
+    /// The static flash around an action, only while a camera room (never the office) is on
+    /// view: it flashes the static and plays its sound, unless a flash still shows.
+    /// </summary>
+    protected void flash_static_if_watched()
+    {
+        if (!is_in_visible_room || ReferenceEquals(current_room, manager!.office_room))
+        {
+            return;
+        }
+
+        // A flash still showing from the test before the action is not restarted.
+        var overlay = manager.static_overlay_ui;
+        if (overlay is { is_visible: true })
+        {
+            return;
+        }
+
+        overlay?.show_static();
+        manager.play_sound_effect(Clip_Names.Static, 1f);
+    }
+
     /// <summary>True while its room is the room on view.</summary>
     protected bool is_in_visible_room =>
         manager is not null && current_room is not null && ReferenceEquals(current_room, manager.visible_room);
@@ -411,23 +459,14 @@ public class Generic_Animatronic : Behaviour
         return true;
     }
 
-    // The static flash around an action, only while a camera room (never the office) is on view.
-    private void flash_static_if_watched()
+    // The panel keeps its place and size on screen; only its parent changes, to the night's
+    // layer, so it is drawn and picked over the rest of the night's interface.
+    private void move_panel_to_layer()
     {
-        if (!is_in_visible_room || ReferenceEquals(current_room, manager!.office_room))
+        if (CharacterPanel is { } panel && manager?.CharacterPanelLayer is { } layer && !ReferenceEquals(panel.SceneObject.Parent, layer.SceneObject))
         {
-            return;
+            panel.SceneObject.SetParent(layer.SceneObject, keepWorldPose: false);
         }
-
-        // A flash still showing from the test before the action is not restarted.
-        var overlay = manager.static_overlay_ui;
-        if (overlay is { is_visible: true })
-        {
-            return;
-        }
-
-        overlay?.show_static();
-        manager.play_sound_effect(Clip_Names.Static, 1f);
     }
 
     private static ROOM_CONSTRAINED_DIRECTIONS? spot_at(Generic_Room room, int index) =>

@@ -104,8 +104,9 @@ public sealed class UI_Options_Video_Screen : Behaviour
     /// </summary>
     public void apply_new_resolution()
     {
-        if (!try_read_size(input_resolution_x, FALLBACK_WIDTH, out int width)
-            || !try_read_size(input_resolution_y, FALLBACK_HEIGHT, out int height))
+        var largest = Display.LargestSize;
+        if (!try_read_size(input_resolution_x, FALLBACK_WIDTH, largest.Width, out int width)
+            || !try_read_size(input_resolution_y, FALLBACK_HEIGHT, largest.Height, out int height))
         {
             return;
         }
@@ -179,7 +180,12 @@ public sealed class UI_Options_Video_Screen : Behaviour
 
     private void play_button_sound() => main_options_screen?.play_button_sound();
 
-    private bool try_read_size(TextField? field, int fallback, out int size)
+    /// <summary>
+    /// Reads one side of a typed size. A side past the largest the screen can take would leave
+    /// the graphics driver without a framebuffer (or bring the game down inside it), so it is
+    /// refused like text that is not a number.
+    /// </summary>
+    private bool try_read_size(TextField? field, int fallback, int largest, out int size)
     {
         string text = field?.Text ?? string.Empty;
         if (text.Length == 0)
@@ -197,6 +203,12 @@ public sealed class UI_Options_Video_Screen : Behaviour
         if (size <= 0)
         {
             size = fallback;
+        }
+
+        if (largest > 0 && size > largest)
+        {
+            Log.Error($"the resolution '{text}' is larger than the screen can show (at most {largest}); the screen keeps its size");
+            return false;
         }
 
         return true;

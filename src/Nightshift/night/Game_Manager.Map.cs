@@ -16,6 +16,9 @@ public sealed partial class Game_Manager
         (Extra_Option_Keys.ADD_MANGLED, "Party_Cove"),
     ];
 
+    /// <summary>The special rooms an option can bring into the pool, with their options.</summary>
+    public static IReadOnlyList<(string Option, string Room)> SpecialRoomOptions => special_room_options;
+
     /// <summary>
     /// Builds the pool: the special rooms whose options are on, then every ordinary room.
     /// Template draws index into the pool, so its order is part of what a seed means.

@@ -31,6 +31,12 @@ public sealed partial class Game_Manager
         (Extra_Option_Keys.ADD_TALLSHADE, "Tallshade"),
     ];
 
+    // The character placed exactly once, and its option.
+    private static readonly (string Option, string Name) one_spawn_roster_option = (Extra_Option_Keys.ADD_ZINDLE, "Zindle");
+
+    /// <summary>Every character an option can bring into the night, with its option: the standard roster in order, then the one-spawn character.</summary>
+    public static IReadOnlyList<(string Option, string Name)> RosterOptions { get; } = [.. standard_roster_options, one_spawn_roster_option];
+
     /// <summary>The character a night always has when no standard option is on.</summary>
     public const string FALLBACK_ANIMATRONIC = "Grumbo";
 
@@ -61,7 +67,7 @@ public sealed partial class Game_Manager
             spawnable_animatronics_list.Add(fallback);
         }
 
-        if (Game_Settings_Holder.is_option_on(Extra_Option_Keys.ADD_ZINDLE) && by_name.TryGetValue("Zindle", out var zindle))
+        if (Game_Settings_Holder.is_option_on(one_spawn_roster_option.Option) && by_name.TryGetValue(one_spawn_roster_option.Name, out var zindle))
         {
             one_spawn_animatronic_list.Add(zindle);
         }

@@ -1,5 +1,6 @@
 using Nightshift.Engine.Media.Effects;
 using Nightshift.Engine.Scenes;
+using Nightshift.Engine.Ui;
 using Nightshift.Rooms;
 using Nightshift.Ui;
 
@@ -73,6 +74,12 @@ public sealed partial class Game_Manager : Behaviour
     /// <summary>The camera map, shown while a camera room is in view.</summary>
     public Camera_UI? camera_ui;
 
+    /// <summary>
+    /// Where the characters' screen panels live: over the camera map, the display and the
+    /// office buttons, under the pause menu and the break. A character's setup moves its panel here.
+    /// </summary>
+    public RectTransform? CharacterPanelLayer;
+
     /// <summary>The night's screen-effects volume; its profile follows the room on screen.</summary>
     public EffectVolume? effects_volume;
 
@@ -116,6 +123,9 @@ public sealed partial class Game_Manager : Behaviour
     /// <summary>Write the grid to the log as soon as it is generated (a diagnostic, off in play).</summary>
     public bool print_map_after_generation;
 
+    /// <summary>Write every camera with its room and its characters to the log once they are placed (a diagnostic, off in play).</summary>
+    public bool PrintCamerasAfterPlacement;
+
     /// <summary>The night's length for a difficulty; a value outside the five keeps <paramref name="current"/>.</summary>
     public static float night_length_for(GAME_DIFFICULTIES difficulty, float current) => difficulty switch
     {
@@ -151,6 +161,10 @@ public sealed partial class Game_Manager : Behaviour
         // The characters come last, once the facility and the interface stand.
         Place_Animatronics();
         Place_One_Spawn_Animatronics();
+        if (PrintCamerasAfterPlacement)
+        {
+            PrintCameras();
+        }
 
         // Whatever was not shown at the start is dressed over the next frames.
         queue_room_geometry();

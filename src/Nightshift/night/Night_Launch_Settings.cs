@@ -31,6 +31,9 @@ public sealed record Night_Launch_Settings
     /// <summary>Write the facility grid to the log as soon as it is generated.</summary>
     public bool print_map { get; init; }
 
+    /// <summary>Write every camera with its room and its characters to the log once they are placed.</summary>
+    public bool PrintCameras { get; init; }
+
     /// <summary>
     /// Reads the texts of the command line. Sizes and counts must be whole numbers and are
     /// then clamped as the setup screen clamps them; any text is a seed. Every problem is
@@ -158,11 +161,11 @@ public sealed record Night_Launch_Settings
         }
     }
 
-    /// <summary>Applies the settings and, with <see cref="print_map"/>, asks every night controller of the run to print its grid.</summary>
+    /// <summary>Applies the settings and, with <see cref="print_map"/> or <see cref="PrintCameras"/>, asks every night controller of the run to print its grid or its cameras.</summary>
     public void apply(Runtime runtime)
     {
         apply_to_settings();
-        if (print_map)
+        if (print_map || PrintCameras)
         {
             // Each night scene is built before its first frame, and the controller generates
             // the map in its start-of-scene hook, so the flag is in place in time.
@@ -170,7 +173,8 @@ public sealed record Night_Launch_Settings
             {
                 foreach (var manager in scene.ComponentsOfType<Game_Manager>())
                 {
-                    manager.print_map_after_generation = true;
+                    manager.print_map_after_generation |= print_map;
+                    manager.PrintCamerasAfterPlacement |= PrintCameras;
                 }
             };
         }
@@ -188,7 +192,9 @@ public sealed record Night_Launch_Settings
             return clamp(value);
         }
 
-        errors.Add(string.Create(CultureInfo.InvariantCulture, $"{name} must be a whole number (got '{text}')."));
+        // Digits past what a whole number holds are out of range, not something else.
+        bool digits = text.TrimStart('-', '+').Length > 0 && text.TrimStart('-', '+').All(char.IsAsciiDigit);
+        errors.Add(digits ? $"{name} is out of range (got '{text}')." : $"{name} must be a whole number (got '{text}').");
         return null;
     }
 }

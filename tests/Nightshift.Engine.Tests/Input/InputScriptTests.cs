@@ -2,6 +2,7 @@ using System.Numerics;
 using Nightshift.Engine.Input;
 using Nightshift.Engine.Physics;
 using Nightshift.Engine.Rendering;
+using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Tests.Ui;
 using Nightshift.Engine.Ui;
 
@@ -19,6 +20,8 @@ public sealed class InputScriptTests
         { "3 click -640 300.5", new ScriptEvent(1, 3, ScriptAction.Click) { Position = new Vector2(-640, 300.5f) } },
         { "4 move 0 -120", new ScriptEvent(1, 4, ScriptAction.Move) { Position = new Vector2(0, -120) } },
         { "5 press Start_Button", new ScriptEvent(1, 5, ScriptAction.Press) { Text = "Start_Button" } },
+        { "5.5 hold Look_Left", new ScriptEvent(1, 5.5, ScriptAction.Hold) { Text = "Look_Left" } },
+        { "5.75 release", new ScriptEvent(1, 5.75, ScriptAction.Release) },
         { "6 type -0042", new ScriptEvent(1, 6, ScriptAction.Type) { Text = "-0042" } },
         { "6 type 让我们玩跳绳! and more ", new ScriptEvent(1, 6, ScriptAction.Type) { Text = "让我们玩跳绳! and more " } },
         { "7 scroll -3", new ScriptEvent(1, 7, ScriptAction.Scroll) { Amount = -3 } },
@@ -48,6 +51,8 @@ public sealed class InputScriptTests
     [InlineData("2 move ten 20", "move needs X and Y")]
     [InlineData("2 click 1 2 3", "click needs X and Y")]
     [InlineData("2 press", "press needs the name")]
+    [InlineData("2 hold   ", "hold needs the name")]
+    [InlineData("2 release Look_Left", "release takes nothing")]
     [InlineData("2 type", "type needs the text")]
     [InlineData("2 scroll up", "scroll needs one number")]
     [InlineData("2 quit now", "quit takes nothing")]
@@ -131,18 +136,119 @@ public sealed class InputScriptTests
         Assert.Equal(1, downs);
     }
 
-    [Fact]
-    public void Pressing_a_name_nothing_active_carries_logs_an_error_and_ends_the_run()
+    [Theory]
+    [InlineData("press")]
+    [InlineData("hold")]
+    public void A_target_nothing_active_carries_is_waited_for_five_seconds_then_the_run_fails(string verb)
     {
-        var world = Replaying("0.02 press Hidden_Button", scene =>
+        // Frames are 0.02 s long: the event falls due at 0.02 s, its wait runs out at 5.02 s.
+        var world = Replaying($"0.02 {verb} Hidden_Button\n0.03 key Escape", scene =>
             Widgets.AddButton(scene.Root, "Hidden_Button", "?", Vector2.Zero, new Vector2(100, 100)).SceneObject.SetActive(false));
         var device = (ScriptedInputDevice)world.Runtime.Input.Device;
 
-        world.Step(2);
+        world.Step(249);
+        Assert.False(device.Failed);
+        Assert.False(world.Runtime.QuitRequested);
 
+        world.Step(2);
         Assert.True(device.Failed);
         Assert.True(world.Runtime.QuitRequested);
-        Assert.Contains(world.World.Captured.Entries, e => e.Message == "input script line 1: nothing active is called 'Hidden_Button' to press");
+        Assert.Contains(world.World.Captured.Entries, e => e.Message == $"input script line 1: nothing active is called 'Hidden_Button' to {verb} (waited 5 s)");
+        Assert.False(world.Runtime.Input.KeyWentDown(Key.Escape));
+    }
+
+    [Fact]
+    public void A_press_waits_for_its_element_to_come_up_and_then_clicks_it()
+    {
+        int clicks = 0;
+        SceneObject late = null!;
+        var world = Replaying("0.02 press Late_Button\n0.02 key Escape", scene =>
+        {
+            late = Widgets.AddButton(scene.Root, "Late_Button", "!", new Vector2(300, 0), new Vector2(100, 100), () => clicks++).SceneObject;
+            late.SetActive(false);
+        });
+        var device = (ScriptedInputDevice)world.Runtime.Input.Device;
+        bool escape_early = false;
+        for (int i = 0; i < 100; i++)
+        {
+            world.Step();
+            escape_early |= world.Runtime.Input.KeyWentDown(Key.Escape);
+        }
+
+        late.SetActive(true);
+        world.Step(3);
+
+        Assert.Equal(1, clicks);
+        Assert.False(device.Failed);
+        Assert.False(escape_early);
+        Assert.True(device.IsFinished);
+    }
+
+    [Fact]
+    public void A_press_queued_behind_a_click_aims_where_its_target_stands_when_the_click_is_made()
+    {
+        // The first press moves the second button away; the second must follow it.
+        int moved_clicks = 0;
+        var world = Replaying("0.04 press Mover\n0.04 press Runaway", scene =>
+        {
+            var runaway = Widgets.AddButton(scene.Root, "Runaway", "R", new Vector2(-400, 0), new Vector2(100, 100), () => moved_clicks++);
+            Widgets.AddButton(scene.Root, "Mover", "M", new Vector2(400, 300), new Vector2(100, 100), () =>
+                runaway.GetComponent<RectTransform>()!.Centered(new Vector2(0, -300), new Vector2(100, 100)));
+        });
+
+        world.Step(6);
+
+        Assert.Equal(1, moved_clicks);
+        Assert.Equal(new Vector2(0, -300), world.Runtime.Input.PointerPosition);
+    }
+
+    [Fact]
+    public void A_press_on_a_row_scrolled_out_of_view_scrolls_it_in_and_clicks_it()
+    {
+        var clicked = new List<int>();
+        ScrollView view = null!;
+        var world = Replaying("0.04 press Row_17\n0.1 press Row_2", scene =>
+        {
+            view = Widgets.AddScrollView(scene.Root, "Choices", Vector2.Zero, new Vector2(500, 400), 0f);
+            for (int i = 0; i < 20; i++)
+            {
+                int row = i;
+                Widgets.AddButton(view.Content!.SceneObject, $"Row_{i}", $"Row {i}", Vector2.Zero, new Vector2(400, 50), () => clicked.Add(row))
+                    .GetComponent<RectTransform>()!.Anchored(UiAnchor.Top, new Vector2(0, -50 * i), new Vector2(400, 50));
+            }
+
+            view.FitContentToChildren();
+        });
+
+        world.Step(4);
+        var window = view.Viewport!.WorldRect;
+        var row17 = view.Content!.SceneObject.Find("Row_17")!.GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(row17.Y >= window.Y - 0.01f && row17.YMax <= window.YMax + 0.01f, $"row 17 at {row17} outside {window}");
+
+        world.Step(6);
+        Assert.Equal([17, 2], clicked);
+    }
+
+    [Fact]
+    public void Hold_keeps_the_button_down_on_its_target_until_release()
+    {
+        var journal = new List<string>();
+        var world = Replaying("0.04 hold Pad\n0.5 release", scene =>
+        {
+            var pad = Widgets.AddPanel(scene.Root, "Pad", new Vector2(200, -100), new Vector2(120, 120));
+            pad.SceneObject.AddComponent<PointerProbe>().Journal = journal;
+        });
+        var held = new List<bool>();
+        for (int i = 0; i < 30; i++)
+        {
+            world.Step();
+            held.Add(world.Runtime.Input.IsPointerHeld);
+        }
+
+        // Down in the frame at 0.04 s, still down every frame to 0.48 s, up at 0.5 s.
+        Assert.Equal(23, held.Count(h => h));
+        Assert.Equal(new Vector2(200, -100), world.Runtime.Input.PointerPosition);
+        Assert.Equal(["Pad.enter", "Pad.down", "Pad.up", "Pad.click"], journal);
     }
 
     [Fact]

@@ -2,6 +2,8 @@ using Nightshift.Content.Animatronics;
 using Nightshift.Content.Scenes;
 using Nightshift.Engine;
 using Nightshift.Engine.Platform;
+using Nightshift.Engine.Raylib.Hosting;
+using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
 using Nightshift.Night;
 using Nightshift.Tests.Support;
@@ -9,40 +11,70 @@ using Nightshift.Tests.Support;
 namespace Nightshift.Tests.Defeat;
 
 /// <summary>
-/// Every killer's jumpscare as the player sees it in the window: at the height of the rush
-/// the killer fills the screen.
+/// Every killer's jumpscare as the player sees it in the window: far off at the start of
+/// the rush, and filling the screen face first once it has landed, in front of the office.
 /// </summary>
 [Collection(Night_Settings_Collection.Name)]
 public sealed class Jumpscare_Picture_Tests : Fresh_Settings
 {
     [WindowFact]
-    public void Every_killer_rushes_close_enough_to_fill_the_screen()
+    public void Every_killer_lunges_until_its_face_fills_most_of_the_screen()
     {
         var runtime = new Runtime(new Log(new LogCapture()));
         runtime.Scenes.Register(new SceneDefinition(2, "Defeat", DefeatScene.Build));
         using var host = TestWindow.Open(runtime);
-        var lit = new List<string>();
+        var faults = new List<string>();
         foreach (var character in Animatronic_Catalogue.characters)
         {
             Game_Settings_Holder.end_game_animatronic_died_to = character.Name;
-            runtime.Scenes.LoadNow(2);
+            var scene = runtime.Scenes.LoadNow(2);
             long start = host.FramesRun;
-            var shares = new List<double>();
-            foreach (int frame in new[] { 1, 40 })
-            {
-                string path = PictureFolder.For($"jumpscare_{character.Name}_{frame}");
-                host.Run(maxFrames: start + frame, screenshotPath: path);
-                shares.Add(1.0 - Picture.Read(path).DarkShare);
-            }
+            host.Run(maxFrames: start + 1);
+            double far = Face_Share(host, scene, $"jumpscare_{character.Name}_start");
 
-            // Shadow characters are near-black by design, so the test asks for growth, not brightness:
-            // a rush that overshoots the lens leaves the screen darker than the figure far off.
-            if (shares[1] < 1.3 * shares[0] || shares[1] < 0.003)
+            // A little over half a second in: the rush has landed and the flash is gone.
+            host.Run(maxFrames: start + 36);
+            double near = Face_Share(host, scene, $"jumpscare_{character.Name}_landed");
+            if (near < 0.5 || far > 0.25 * near)
             {
-                lit.Add($"{character.Name} lights {shares[0]:P1} of the screen far off and {shares[1]:P1} at the lens");
+                faults.Add($"{character.Name}'s face covers {far:P0} of the screen as the rush begins and {near:P0} once it has landed");
             }
         }
 
-        Assert.Empty(lit);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>
+    /// Draws the frame as it stands, then once more with every part of the killer's head
+    /// painted a flat, glowing green that nothing else in the scene has, and gives the share
+    /// of the screen that shows it. The white flash is held back, so it cannot wash the face out.
+    /// </summary>
+    private static double Face_Share(RaylibWindowHost host, Scene scene, string name)
+    {
+        var head = scene.Find("Jumpscare_Spawner")!.FindDescendant("Head")!;
+        var flash = scene.Find("Jumpscare_Flash")!;
+        bool flashing = flash.ActiveSelf;
+        flash.SetActive(false);
+        host.Renderer.ScreenshotPath = PictureFolder.For(name);
+        host.Renderer.Draw(scene);
+
+        var parts = head.GetComponentsInChildren<MeshRenderer>();
+        var kept = parts.Select(p => p.Material).ToList();
+        foreach (var part in parts)
+        {
+            part.Material = Material.Glowing(Color.FromHex(0x00FF00), 4f);
+        }
+
+        string face = PictureFolder.For(name + "_face");
+        host.Renderer.ScreenshotPath = face;
+        host.Renderer.Draw(scene);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            parts[i].Material = kept[i];
+        }
+
+        flash.SetActive(flashing);
+        var picture = Picture.Read(face);
+        return picture.Share(picture.Whole, c => c.G > 160 && c.R < 110 && c.B < 110, step: 4);
     }
 }

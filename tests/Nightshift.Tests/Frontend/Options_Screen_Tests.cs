@@ -149,6 +149,32 @@ public sealed class Options_Screen_Tests : Fresh_Settings
         Assert.Contains(world.Captured.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("not a whole number"));
     }
 
+    [Theory]
+    [InlineData("100000000", "720", true, "the resolution '100000000' is larger than the screen can show (at most 1920); the screen keeps its size")]
+    [InlineData("1280", "99999", true, "the resolution '99999' is larger than the screen can show (at most 1080); the screen keeps its size")]
+    [InlineData("1921", "720", true, "(at most 1920)")]
+    [InlineData("16385", "720", false, "(at most 16384)")]
+    public void A_resolution_past_the_largest_the_screen_takes_changes_nothing_and_is_logged(string width, string height, bool screenListsModes, string message)
+    {
+        var world = new Menu_World();
+        if (!screenListsModes)
+        {
+            // A screen that lists no modes is bounded by the graphics card's largest texture.
+            world.Display.Resolutions = [];
+            world.Display.MaxTextureSize = 16384;
+        }
+
+        var video = Video(world);
+        var before = (world.Display.CurrentResolution, world.Display.CursorLock);
+        video.input_resolution_x!.Text = width;
+        video.input_resolution_y!.Text = height;
+
+        video.apply_new_resolution();
+
+        Assert.Equal(before, (world.Display.CurrentResolution, world.Display.CursorLock));
+        Assert.Contains(world.Captured.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(message));
+    }
+
     [Fact]
     public void The_fullscreen_and_vsync_switches_flip_and_say_so()
     {

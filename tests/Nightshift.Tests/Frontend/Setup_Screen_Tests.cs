@@ -1,4 +1,5 @@
 using Nightshift.Content;
+using Nightshift.Content.Animatronics;
 using Nightshift.Engine.Platform;
 using Nightshift.Engine.Ui;
 using Nightshift.Frontend;
@@ -291,6 +292,48 @@ public sealed class Setup_Screen_Tests : Fresh_Settings
         world.Panel("Animatronic_Choice_Panel").SetActive(true);
 
         Assert.Equal(1f, bar.Value);
+    }
+
+    [Fact]
+    public void Every_character_of_the_roster_with_a_template_has_a_button_and_every_key_on_the_panel_is_a_roster_or_room_key()
+    {
+        var world = new Menu_World();
+        world.Open("Animatronic_Choice_Panel");
+        var buttons = world.Scene.ComponentsOfType<UI_StartScreen_AnimatronicChoice_Animatronic_Button>().ToList();
+        var toggles = world.Panel("Animatronic_Choice_Panel").GetComponentsInChildren<UI_Start_Screen_Extra_Setting_Toggle>();
+
+        foreach (var (option, name) in Game_Manager.RosterOptions.Where(r => Animatronic_Catalogue.find(r.Name) is not null))
+        {
+            var button = Assert.Single(buttons, b => b.key_name_for_animatronic == option);
+            Assert.Equal(Animatronic_Catalogue.find(name)!.DisplayName, button.name_of_animatronic);
+            Assert.Equal("Choice_" + option, button.SceneObject.Name);
+        }
+
+        // A character in the catalogue that no option brings in could never be played.
+        Assert.All(Animatronic_Catalogue.characters, c => Assert.Contains(Game_Manager.RosterOptions, r => r.Name == c.Name));
+
+        var roster_keys = Game_Manager.RosterOptions.Select(r => r.Option).ToHashSet();
+        var room_keys = Game_Manager.SpecialRoomOptions.Select(r => r.Option).ToHashSet();
+        Assert.All(buttons, b => Assert.Contains(b.key_name_for_animatronic, roster_keys));
+        Assert.Equal(room_keys, toggles.Select(t => t.key_name_for_extra_setting).ToHashSet());
+    }
+
+    [Fact]
+    public void Each_room_toggle_shows_its_stored_state_and_writes_every_change()
+    {
+        Game_Settings_Holder.set_option(Extra_Option_Keys.ADD_VORREL, true);
+        var world = new Menu_World();
+        world.Open("Animatronic_Choice_Panel");
+        Toggle Room(string key) => world.Panel("Room_" + key).GetComponent<Toggle>()!;
+
+        Assert.Equal([false, true, false], new[] { Extra_Option_Keys.ADD_PUPPET, Extra_Option_Keys.ADD_VORREL, Extra_Option_Keys.ADD_MANGLED }.Select(k => Room(k).IsOn));
+        Assert.Equal("Trinkory 音乐盒小屋", world.Panel("Room_ADD_PUPPET").Find("Caption")!.GetComponent<Label>()!.Text);
+
+        Room(Extra_Option_Keys.ADD_PUPPET).IsOn = true;
+        Room(Extra_Option_Keys.ADD_VORREL).IsOn = false;
+        Assert.True(Game_Settings_Holder.setting_additional_options[Extra_Option_Keys.ADD_PUPPET]);
+        Assert.False(Game_Settings_Holder.setting_additional_options[Extra_Option_Keys.ADD_VORREL]);
+        Assert.False(Game_Settings_Holder.setting_additional_options.ContainsKey(Extra_Option_Keys.ADD_MANGLED));
     }
 
     private static string[] Texts(UI_Start_Screen_Controller setup) =>

@@ -11,9 +11,9 @@ public static class Animatronic_Catalogue
         Grumbo.character,
         Pellam.character,
         Skarra.character,
-        Shadow_Characters.shadow_grumbo,
-        Shadow_Characters.shadow_pellam,
-        Shadow_Characters.shadow_skarra,
+        Shadow_Characters.GrumboShadow,
+        Shadow_Characters.PellamShadow,
+        Shadow_Characters.SkarraShadow,
         Puppet.character,
     ];
 

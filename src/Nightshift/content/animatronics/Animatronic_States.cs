@@ -31,6 +31,27 @@ public sealed record Animatronic_Gait
 
     /// <summary>Seconds of the standing idle; the other states scale with it.</summary>
     public float pace { get; init; } = 3.2f;
+
+    /// <summary>
+    /// How far the body sinks, bent at the knees, to bring the face level with an office
+    /// window: the taller the character, the deeper it bends to peer in.
+    /// </summary>
+    public float window_drop { get; init; } = 0.6f;
+
+    /// <summary>
+    /// How far the head is thrown back in the jumpscare, in degrees: a long beak or snout
+    /// pointed at the lens would hide the face behind it, so those heads rear up and gape.
+    /// </summary>
+    public float scream_rear { get; init; } = 12f;
+
+    /// <summary>
+    /// How far the head is cocked to one side in the jumpscare, in degrees: a bird turns one
+    /// eye on its prey, and its beak swings clear of the face.
+    /// </summary>
+    public float scream_turn { get; init; }
+
+    /// <summary>How wide the jaw drops in the jumpscare, in degrees.</summary>
+    public float scream_gape { get; init; } = 42f;
 }
 
 /// <summary>
@@ -41,6 +62,12 @@ public sealed record Animatronic_Gait
 public static class Animatronic_States
 {
     public const string JUMPSCARE = "Jumpscare_01";
+
+    /// <summary>Seconds the jumpscare lasts, rush and hold, before the defeat screen.</summary>
+    public const float SCREAM_SECONDS = 1.4f;
+
+    /// <summary>The fraction of the jumpscare by which the rush has landed: about a seventh of a second.</summary>
+    public const float LUNGE_END = 0.1f;
 
     private static readonly Vector3 Pitch = Vector3.UnitX;
     private static readonly Vector3 Yaw = Vector3.UnitY;
@@ -85,6 +112,21 @@ public static class Animatronic_States
                 .Cue(0f, Clip_Names.Heavy_Step)
                 .Cue(0.55f, Clip_Names.Servo_Whir))
 
+            // At an office window: sunk at the knees and bent to the glass, face level with it,
+            // looking in; the head creeps from side to side and the jaw works.
+            .Add(new AnimationState(Spot_Animations.AT_WINDOW, pace * 1.4f)
+                .Lunge("Body", new Vector3(0f, -gait.window_drop, 0f), 0f, 0.15f)
+                .Tilt("Body", Pitch, 12f, 0f, 0.15f)
+                .Tilt("Body/Head", Pitch, -10f, 0f, 0.15f)
+                .Sway("Body/Head", Yaw, gait.head_turn * 0.6f)
+                .Twitch("Body/Head", Roll, 10f, 2, 0.4f, 0.9f)
+                .Tilt("Body/Arm_Left", Pitch, -55f, 0f, 0.2f)
+                .Tilt("Body/Arm_Right", Pitch, -60f, 0f, 0.2f)
+                .Tilt("Body/Arm_Left/Elbow", Pitch, -30f, 0f, 0.2f)
+                .Tilt("Body/Arm_Right/Elbow", Pitch, -25f, 0f, 0.2f)
+                .Lean("Body/Head/Jaw", Pitch, 16f, 0.5f, 0.75f)
+                .Cue(0.05f, Clip_Names.Servo_Whir))
+
             // Staring up into the camera lens, still but for a jerk now and then.
             .Add(new AnimationState(Spot_Animations.STARE, pace * 1.5f)
                 .Tilt("Body/Head", Pitch, -16f, 0f, 0.1f)
@@ -127,16 +169,20 @@ public static class Animatronic_States
                 .Twitch("Body/Head", Roll, 12f, 2, 0.5f, 0.95f)
                 .Cue(0.55f, Clip_Names.Servo_Whir))
 
-            // The jumpscare: a rush at the lens, jaw thrown open, arms up, shaking all over.
-            .Add(new AnimationState(JUMPSCARE, 1.3f, loops: false)
-                .Lunge("Body", new Vector3(0f, 0.15f, gait.lunge), 0f, 0.3f)
-                .Tilt("Body/Head", Pitch, -12f, 0f, 0.3f)
-                .Tilt("Body/Head/Jaw", Pitch, 42f, 0.05f, 0.25f)
-                .Shake("Body/Head", Roll, 0.03f, 24f)
-                .Shake("Body", Pitch, 0.02f, 18f)
-                .Tilt("Body/Arm_Left", Pitch, -95f, 0f, 0.3f)
-                .Tilt("Body/Arm_Right", Pitch, -90f, 0f, 0.3f)
-                .Tilt("Body/Arm_Left/Elbow", Pitch, -20f, 0f, 0.3f)
-                .Tilt("Body/Arm_Right/Elbow", Pitch, -25f, 0f, 0.3f));
+            // The jumpscare: a rush at the lens over the first tenth of a second or so, the
+            // head rearing and the jaw thrown open as it lands, arms up, then a short hold
+            // shaking all over while the scream goes on.
+            .Add(new AnimationState(JUMPSCARE, SCREAM_SECONDS, loops: false)
+                .Lunge("Body", new Vector3(0f, 0.15f, gait.lunge), 0f, LUNGE_END)
+                .Tilt("Body/Head", Pitch, -gait.scream_rear, 0f, LUNGE_END)
+                .Tilt("Body/Head", Yaw, gait.scream_turn, 0f, LUNGE_END)
+                .Tilt("Body/Head", Roll, gait.scream_turn * 0.3f, 0f, LUNGE_END)
+                .Tilt("Body/Head/Jaw", Pitch, gait.scream_gape, 0.02f, LUNGE_END)
+                .Shake("Body/Head", Roll, 0.03f, 30f, LUNGE_END * 0.5f, 1f)
+                .Shake("Body", Pitch, 0.02f, 22f)
+                .Tilt("Body/Arm_Left", Pitch, -95f, 0f, LUNGE_END)
+                .Tilt("Body/Arm_Right", Pitch, -90f, 0f, LUNGE_END)
+                .Tilt("Body/Arm_Left/Elbow", Pitch, -20f, 0f, LUNGE_END)
+                .Tilt("Body/Arm_Right/Elbow", Pitch, -25f, 0f, LUNGE_END));
     }
 }

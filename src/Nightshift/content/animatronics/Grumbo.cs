@@ -38,9 +38,9 @@ public static class Grumbo
     /// <summary>The bear's body in a palette; the shadow of him wears the same shape.</summary>
     public static void Build_Model(Animatronic_Body b, Animatronic_Palette p)
     {
-        var fur = p.Fur;
-        var muzzle = p.Accent;
-        var dark = p.Dark;
+        var fur = p.FurMaterial;
+        var muzzle = p.AccentMaterial;
+        var dark = p.DarkMaterial;
 
         b.Leg(new Vector3(-0.27f, 0.9f, 0f), 0.45f, 0.45f, 0.28f, fur, dark, foot_length: 0.42f);
         b.Leg(new Vector3(0.27f, 0.9f, 0f), 0.45f, 0.45f, 0.28f, fur, dark, foot_length: 0.42f);
@@ -50,7 +50,7 @@ public static class Grumbo
         Animatronic_Body.Part(body, "Belly", PrimitiveShape.Sphere, new Vector3(0f, 0.4f, 0.26f), new Vector3(0.7f, 0.7f, 0.3f), muzzle);
         if (!p.shadow)
         {
-            Animatronic_Body.Part(body, "Waistcoat", PrimitiveShape.Box, new Vector3(0f, 0.72f, 0.3f), new Vector3(0.78f, 0.34f, 0.2f), p.Trim);
+            Animatronic_Body.Part(body, "Waistcoat", PrimitiveShape.Box, new Vector3(0f, 0.72f, 0.3f), new Vector3(0.78f, 0.34f, 0.2f), p.TrimMaterial);
         }
 
         var head = Animatronic_Body.Head(body, new Vector3(0f, 0.95f, 0f), PrimitiveShape.Sphere, new Vector3(0.76f, 0.64f, 0.68f), fur);
@@ -60,7 +60,7 @@ public static class Grumbo
         Animatronic_Body.Ear(head, "Ear_Left", new Vector3(-0.3f, 0.6f, 0f), new Vector3(0.2f, 0.2f, 0.08f), fur);
         Animatronic_Body.Ear(head, "Ear_Right", new Vector3(0.3f, 0.6f, 0f), new Vector3(0.2f, 0.2f, 0.08f), fur);
         Animatronic_Body.Eyes(head, 0.39f, 0.3f, 0.28f, 0.1f, p.eye, p.eye_glow);
-        Animatronic_Body.Jaw(head, new Vector3(0f, 0.12f, 0.12f), new Vector3(0.36f, 0.08f, 0.3f), p.shadow ? p.Mouth : muzzle, 0.16f);
+        Animatronic_Body.Jaw(head, new Vector3(0f, 0.12f, 0.12f), new Vector3(0.36f, 0.08f, 0.3f), p.shadow ? p.MouthMaterial : muzzle, 0.16f);
         if (!p.shadow)
         {
             Animatronic_Body.Part(head, "Hat_Brim", PrimitiveShape.Cylinder, new Vector3(0f, 0.64f, -0.02f), new Vector3(0.5f, 0.03f, 0.5f), dark);

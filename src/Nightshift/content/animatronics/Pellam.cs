@@ -19,7 +19,7 @@ public static class Pellam
         fur: Color.FromHex(0x3E5C9A), accent: Color.FromHex(0xE9E4D4), dark: Color.FromHex(0x141824),
         trim: Color.FromHex(0xE8A425), eye: Color.FromHex(0x9CF2FF), eye_glow: 1.5f, shadow: false);
 
-    public static readonly Animatronic_Gait gait = new() { sway = 6f, head_turn = 18f, arm_swing = 10f, twitches = 6, stoop = 22f, lunge = 1.9f, pace = 2.6f };
+    public static readonly Animatronic_Gait gait = new() { sway = 6f, head_turn = 18f, arm_swing = 10f, twitches = 6, stoop = 22f, lunge = 1.9f, pace = 2.6f, scream_rear = 10f, scream_turn = 65f, scream_gape = 50f };
 
     public static readonly Animatronic_Template character = new(NAME, Animatronic_States.Build(NAME, gait), body => Build_Model(body, palette), Personality);
 
@@ -38,10 +38,10 @@ public static class Pellam
 
     public static void Build_Model(Animatronic_Body b, Animatronic_Palette p)
     {
-        var feathers = p.Fur;
-        var bib = p.Accent;
-        var beak = p.shadow ? p.Accent : p.Trim;
-        var dark = p.Dark;
+        var feathers = p.FurMaterial;
+        var bib = p.AccentMaterial;
+        var beak = p.shadow ? p.AccentMaterial : p.TrimMaterial;
+        var dark = p.DarkMaterial;
 
         b.Leg(new Vector3(-0.18f, 1.0f, 0f), 0.5f, 0.5f, 0.11f, beak, beak, foot_length: 0.4f);
         b.Leg(new Vector3(0.18f, 1.0f, 0f), 0.5f, 0.5f, 0.11f, beak, beak, foot_length: 0.4f);
@@ -65,7 +65,7 @@ public static class Pellam
         Animatronic_Body.Eyes(head, 0.56f, 0.16f, 0.2f, 0.085f, p.eye, p.eye_glow);
 
         // The pouch under the beak is the jaw: it drops open as a sagging bag.
-        Animatronic_Body.Jaw(head, new Vector3(0f, 0.46f, 0.14f), new Vector3(0.17f, 0.14f, 0.46f), p.shadow ? p.Mouth : Material.Solid(Color.FromHex(0xD98A2B)), 0.24f);
+        Animatronic_Body.Jaw(head, new Vector3(0f, 0.46f, 0.14f), new Vector3(0.17f, 0.14f, 0.46f), p.shadow ? p.MouthMaterial : Material.Solid(Color.FromHex(0xD98A2B)), 0.24f);
 
         // Wings for arms, tipped with a long flight feather.
         Animatronic_Body.Arm(body, new Vector3(-0.38f, 0.7f, 0f), 0.36f, 0.34f, 0.13f, feathers, dark, hand_size: 0.16f, hand_shape: PrimitiveShape.Cone);

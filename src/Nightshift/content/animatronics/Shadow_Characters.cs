@@ -13,12 +13,12 @@ public static class Shadow_Characters
     public const string SHADOW_PELLAM = "Shadow_Pellam";
     public const string SHADOW_SKARRA = "Shadow_Skarra";
 
-    public static readonly Animatronic_Palette grumbo_palette = Animatronic_Palette.Shadow(Color.FromHex(0xFFF1D6));
-    public static readonly Animatronic_Palette pellam_palette = Animatronic_Palette.Shadow(Color.FromHex(0xB784FF));
-    public static readonly Animatronic_Palette skarra_palette = Animatronic_Palette.Shadow(Color.FromHex(0xFF3B2F));
+    public static readonly Animatronic_Palette grumbo_palette = Animatronic_Palette.ShadowPalette(Color.FromHex(0xFFF1D6));
+    public static readonly Animatronic_Palette pellam_palette = Animatronic_Palette.ShadowPalette(Color.FromHex(0xB784FF));
+    public static readonly Animatronic_Palette skarra_palette = Animatronic_Palette.ShadowPalette(Color.FromHex(0xFF3B2F));
 
     /// <summary>Shadow Grumbo: very slow, but after a retreat he hunts again, and his hunts are long.</summary>
-    public static readonly Animatronic_Template shadow_grumbo = new(
+    public static readonly Animatronic_Template GrumboShadow = new(
         SHADOW_GRUMBO,
         Animatronic_States.Build(SHADOW_GRUMBO, Grumbo.gait with { sway = 1.5f, head_turn = 5f, pace = 4.8f, stoop = 20f }),
         body => Grumbo.Build_Model(body, grumbo_palette),
@@ -36,7 +36,7 @@ public static class Shadow_Characters
         });
 
     /// <summary>Shadow Pellam: starts the night hunting and changes her mind one time in two.</summary>
-    public static readonly Animatronic_Template shadow_pellam = new(
+    public static readonly Animatronic_Template PellamShadow = new(
         SHADOW_PELLAM,
         Animatronic_States.Build(SHADOW_PELLAM, Pellam.gait with { twitches = 9, head_turn = 24f }),
         body => Pellam.Build_Model(body, pellam_palette),
@@ -53,7 +53,7 @@ public static class Shadow_Characters
         });
 
     /// <summary>Shadow Skarra: the fastest of all; after a hunt she wanders instead of fleeing.</summary>
-    public static readonly Animatronic_Template shadow_skarra = new(
+    public static readonly Animatronic_Template SkarraShadow = new(
         SHADOW_SKARRA,
         Animatronic_States.Build(SHADOW_SKARRA, Skarra.gait with { pace = 2f, twitches = 10 }),
         body => Skarra.Build_Model(body, skarra_palette),

@@ -18,7 +18,7 @@ public static class Skarra
         fur: Color.FromHex(0xA2432A), accent: Color.FromHex(0xE6DCCB), dark: Color.FromHex(0x1A0F0C),
         trim: Color.FromHex(0x8C8F94), eye: Color.FromHex(0xFFE14A), eye_glow: 1.6f, shadow: false);
 
-    public static readonly Animatronic_Gait gait = new() { sway = 3f, head_turn = 14f, arm_swing = 8f, twitches = 7, stoop = 26f, lunge = 2.1f, pace = 2.4f };
+    public static readonly Animatronic_Gait gait = new() { sway = 3f, head_turn = 14f, arm_swing = 8f, twitches = 7, stoop = 26f, lunge = 2.1f, pace = 2.4f, scream_rear = -18f };
 
     public static readonly Animatronic_Template character = new(NAME, Animatronic_States.Build(NAME, gait), body => Build_Model(body, palette), Personality);
 
@@ -38,9 +38,9 @@ public static class Skarra
 
     public static void Build_Model(Animatronic_Body b, Animatronic_Palette p)
     {
-        var fur = p.Fur;
-        var white = p.Accent;
-        var dark = p.Dark;
+        var fur = p.FurMaterial;
+        var white = p.AccentMaterial;
+        var dark = p.DarkMaterial;
 
         b.Leg(new Vector3(-0.17f, 0.95f, 0f), 0.48f, 0.47f, 0.14f, fur, dark, foot_length: 0.34f);
         b.Leg(new Vector3(0.17f, 0.95f, 0f), 0.48f, 0.47f, 0.14f, fur, dark, foot_length: 0.34f);
@@ -63,9 +63,9 @@ public static class Skarra
             Animatronic_Body.Part(head, "Eye_Patch", PrimitiveShape.Box, new Vector3(-0.1f, 0.31f, 0.22f), new Vector3(0.14f, 0.12f, 0.04f), dark);
         }
 
-        Animatronic_Body.Jaw(head, new Vector3(0f, 0.12f, 0.16f), new Vector3(0.15f, 0.06f, 0.3f), p.shadow ? p.Mouth : white, 0.14f);
+        Animatronic_Body.Jaw(head, new Vector3(0f, 0.12f, 0.16f), new Vector3(0.15f, 0.06f, 0.3f), p.shadow ? p.MouthMaterial : white, 0.14f);
 
         Animatronic_Body.Arm(body, new Vector3(-0.36f, 0.76f, 0f), 0.38f, 0.36f, 0.12f, fur, dark, hand_size: 0.15f);
-        Animatronic_Body.Arm(body, new Vector3(0.36f, 0.76f, 0f), 0.38f, 0.36f, 0.12f, fur, p.Trim, hand_size: 0.2f, hand_shape: PrimitiveShape.Torus);
+        Animatronic_Body.Arm(body, new Vector3(0.36f, 0.76f, 0f), 0.38f, 0.36f, 0.12f, fur, p.TrimMaterial, hand_size: 0.2f, hand_shape: PrimitiveShape.Torus);
     }
 }

@@ -22,19 +22,32 @@ public static class Jumpscare_Models
     /// </summary>
     public static readonly Vector3 lens = new(0f, 1.6f, 2.1f);
 
-    /// <summary>How many skull heights in front of the lens the face stops: the head fills most of the screen.</summary>
-    private const float Skull_Heights_From_Lens = 1.25f;
+    /// <summary>
+    /// How many skull sizes (the smaller of its width and height) in front of the lens the
+    /// face stops: the head overfills the screen, a tall narrow mask as much as a broad head.
+    /// </summary>
+    private const float Skull_Heights_From_Lens = 1.0f;
 
-    /// <summary>How far below the lens the skull's centre stops: the face is seen a little from above, jaw and all.</summary>
+    /// <summary>How far below the lens the face stops: it is seen a little from above, jaw and all.</summary>
     private const float Below_Lens = 0.08f;
 
     /// <summary>The least gap kept between the lens and the front of the face, beak or snout.</summary>
-    private const float Clearance = 0.12f;
+    private const float Clearance = 0.02f;
 
-    /// <summary>The killer names and their models, the fallback first.</summary>
+    /// <summary>
+    /// Killers that do not walk the facility, such as a stage's performer, by killer name
+    /// with their bare figure (which plays <see cref="Animatronic_States.JUMPSCARE"/>). A name
+    /// the catalogue already has is passed over, so every name has one model.
+    /// </summary>
+    private static readonly (string Name, Template Figure)[] other_killers = [];
+
+    /// <summary>The killer names and their models, the fallback first: every walking character, then the other killers.</summary>
     public static List<(string Name, Template Model)> all() =>
         Animatronic_Catalogue.characters
-            .Select(c => (c.Name, Jumpscare(c.Name, c.Model, [Animatronic_States.JUMPSCARE])))
+            .Select(c => (c.Name, Figure: c.Model))
+            .Concat(other_killers.Where(k => Animatronic_Catalogue.find(k.Name) is null))
+            .DistinctBy(k => k.Name, StringComparer.Ordinal)
+            .Select(k => (k.Name, Jumpscare(k.Name, k.Figure, [Animatronic_States.JUMPSCARE])))
             .ToList();
 
     /// <summary>
@@ -62,34 +75,54 @@ public static class Jumpscare_Models
             return;
         }
 
-        Matrix4x4.Invert(model.Transform.LocalToWorldMatrix, out var to_model);
-        var face = Vector3.Transform(skull.Transform.Position, to_model);
-        float front = face.Z + (skull.Transform.LocalScale.Z / 2f);
-        foreach (var part in head.GetComponentsInChildren<MeshRenderer>())
-        {
-            var centre = Vector3.Transform(part.Transform.Position, to_model);
-            front = MathF.Max(front, centre.Z + (part.Transform.LocalScale.Z / 2f));
-        }
-
-        // The rush moves the body along its parent's axes, which are the figure's own.
+        // The pose the rush lands in: the body thrown along its parent's axes (the figure's
+        // own), the head reared back about its pivot. Only the held movements count; the
+        // shaking is too small to matter.
         var lunge = Vector3.Zero;
-        if (rush is not null)
+        var rear = Quaternion.Identity;
+        foreach (var motion in rush?.Motions ?? [])
         {
-            foreach (var motion in rush.Motions)
+            if (motion.Curve != MotionCurve.Ease)
             {
-                if (motion.Part == "Body" && motion.Channel == MotionChannel.Position)
-                {
-                    lunge += motion.Axis * motion.Amount;
-                }
+                continue;
+            }
+
+            if (motion.Part == "Body" && motion.Channel == MotionChannel.Position)
+            {
+                lunge += motion.Axis * motion.Amount;
+            }
+            else if (motion.Part == "Body/Head" && motion.Channel == MotionChannel.Rotation)
+            {
+                rear *= Transform.AngleAxis(motion.Amount, motion.Axis);
             }
         }
 
-        // A long beak or snout, met end-on at eye height, hides the face behind a box: the
-        // longer it reaches past the skull, the lower the face stops, so the lens looks down
-        // along it at the eyes.
-        float reach = MathF.Max(0f, front - face.Z - (skull.Transform.LocalScale.Z / 2f));
-        float gap = MathF.Max(skull.Transform.LocalScale.Y * Skull_Heights_From_Lens, (front - face.Z) + Clearance);
-        var stop = new Vector3(lens.X, lens.Y - Below_Lens - (reach * 0.3f), lens.Z - gap);
-        model.Transform.LocalPosition = stop - (face + lunge);
+        Matrix4x4.Invert(model.Transform.LocalToWorldMatrix, out var to_model);
+        var pivot = Vector3.Transform(head.Transform.Position, to_model);
+        var reared = Matrix4x4.CreateTranslation(-pivot) * Matrix4x4.CreateFromQuaternion(rear) * Matrix4x4.CreateTranslation(pivot);
+        var in_pose = to_model * reared;
+
+        // How far the head reaches towards the lens: the nearest corner of any of its parts.
+        var face = Vector3.Transform(skull.Transform.Position, in_pose);
+        float front = face.Z + (skull.Transform.LocalScale.Z / 2f);
+        foreach (var part in head.GetComponentsInChildren<MeshRenderer>())
+        {
+            var to_pose = part.Transform.LocalToWorldMatrix * in_pose;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
+                front = MathF.Max(front, Vector3.Transform(local, to_pose).Z);
+            }
+        }
+
+        // The lens looks between the eyes and the skull's middle, so the eyes sit high and the
+        // gaping jaw fills the bottom. A beak or snout still reaching past the skull stops the
+        // face short of the glass.
+        var eye = head.Find("Eye_Left") ?? skull;
+        float aim = (face.Y + Vector3.Transform(eye.Transform.Position, in_pose).Y) / 2f;
+        float size = MathF.Min(skull.Transform.LocalScale.X, skull.Transform.LocalScale.Y);
+        float gap = MathF.Max(size * Skull_Heights_From_Lens, (front - face.Z) + Clearance);
+        var stop = new Vector3(lens.X, lens.Y - Below_Lens, lens.Z - gap);
+        model.Transform.LocalPosition = stop - (new Vector3(face.X, aim, face.Z) + lunge);
     }
 }

@@ -9,7 +9,8 @@ namespace Nightshift.Content.Frontend;
 
 /// <summary>
 /// The character choice: a scrolling grid with one button per character the night can
-/// field, chosen ones framed in amber, and a label above naming the one under the pointer.
+/// field, chosen ones framed in amber, and a label above naming the one under the pointer;
+/// under the grid, a row with a toggle for each special room.
 /// </summary>
 public static class Character_Choice_Panel
 {
@@ -29,7 +30,7 @@ public static class Character_Choice_Panel
         Menu_Kit.Hint(card, "Choice_Hint", "点击玩偶，让它加入或退出今晚的值班", new Vector2(0, 375), new Vector2(1000, 40));
         var hover = Widgets.AddLabel(card, "Hovered_Animatronic", UI_StartScreen_AnimatronicChoice_Animatronic_Button.HOVER_HINT, new Vector2(0, 315), new Vector2(1000, 50), 34, color: Menu_Kit.Text_Color);
 
-        var list = Widgets.AddScrollView(card, "Animatronic_List", new Vector2(0, -20), new Vector2(980, 580), 0f);
+        var list = Widgets.AddScrollView(card, "Animatronic_List", new Vector2(0, 30), new Vector2(980, 500), 0f);
         var content = list.Content!.SceneObject;
         var choices = Frontend_Characters.choices;
         for (int i = 0; i < choices.Count; i++)
@@ -43,8 +44,25 @@ public static class Character_Choice_Panel
         list.FitContentToChildren(bottomMargin: Gap);
         list.SceneObject.AddComponent<UI_Start_Screen_Animatronic_Choices_Scrollbar>().scrollbar = list.VerticalScrollbar;
 
+        Room_Row(card);
         Menu_Kit.Button(card, "Animatronics_Finished_Button", "完成", new Vector2(0, -420), new Vector2(360, 80), manager.on_button_finished);
         return manager;
+    }
+
+    /// <summary>The special rooms, side by side under the grid, each toggle writing its key on every change.</summary>
+    private static void Room_Row(SceneObject card)
+    {
+        const float width = 320f, gap = 20f;
+        Widgets.AddLabel(card, "Rooms_Heading", "特殊房间", new Vector2(-490 + 160, -258), new Vector2(320, 44), 32, TextAlignment.Left, Menu_Kit.Heading_Color);
+        Menu_Kit.Hint(card, "Rooms_Hint", "勾选后，设施里会多出这间房", new Vector2(150, -258), new Vector2(640, 36), TextAlignment.Right);
+        var rooms = Frontend_Characters.Rooms;
+        float left = -((rooms.Count * width) + ((rooms.Count - 1) * gap)) / 2f;
+        for (int i = 0; i < rooms.Count; i++)
+        {
+            var (caption, key) = rooms[i];
+            float x = left + (width / 2f) + (i * (width + gap));
+            Setup_Panel.Rule_Toggle(card, "Room_" + key, caption, key, new Vector2(x, -322), width);
+        }
     }
 
     private static void Character_Button(SceneObject content, string name, string key, Vector2 top, Label hover, Game_Sound_Effects_Manager sounds)

@@ -8,7 +8,8 @@ namespace Nightshift.Content.Rooms;
 
 /// <summary>
 /// The security office: a cramped green-grey room with a desk, a monitor and a desk fan,
-/// lit by one weak bulb. In each side wall a steel shutter door and a small window open
+/// lit by a desk lamp's pool, the monitor's cold glow and a ceiling bulb that is nearly
+/// dead; the corners are lost in black. In each side wall a steel shutter door and a small window open
 /// onto a short, unlit passage; the door light above the passage is the only thing that
 /// shows who stands at the window. Beside each door a panel carries the door and light
 /// buttons with their lamps. Closed above and below, so every arrival comes to a door.
@@ -31,6 +32,9 @@ public static class Office_Room
     /// <summary>The window beside each door, nearer the chair: the spot outside lies straight through it.</summary>
     private const float WindowZ = -1.6f, WindowWidth = 1.2f, WindowBottom = 0.95f, WindowTop = 2.05f;
 
+    /// <summary>How far outside the wall the window spot stands: near enough that a face peering in fills the glass.</summary>
+    private const float WindowSpotOut = 0.75f;
+
     /// <summary>The passage outside each side: its length out from the wall, and its span along the wall.</summary>
     private const float PassageLength = 3.2f, PassageFrom = -2.6f, PassageTo = 2.0f;
 
@@ -46,6 +50,9 @@ public static class Office_Room
     private static readonly Material lamp_red = Room_Kit.Glow(0xF03828, 1.1f);
     private static readonly Material lamp_glass_off = Room_Kit.Paint(0x3A3A30);
 
+    /// <summary>The shutters' luminous paint: a faint green-white that reads in the dark without lighting anything.</summary>
+    private static readonly Material door_glow = Room_Kit.Glow(0x9FE8B0, 0.32f);
+
     private static void Build(SceneObject root)
     {
         var kit = Room_Kit.Begin<Security_Room_Controller>(root, up: false, down: false, left: true, right: true);
@@ -60,10 +67,11 @@ public static class Office_Room
         view.Name = "Office_View";
         office.office_cam = view.AddComponent<Player_Office_Camera>();
 
-        // Spot 0 waits at the left window, spot 1 at the right; each takes arrivals from its side.
+        // Spot 0 waits at the left window, spot 1 at the right; each takes arrivals from its
+        // side. Close up to the glass, bent to peer in, so the face fills the window.
         float edge = (Width / 2f) + Room_Kit.WALL_THICKNESS;
-        kit.Spot(new Vector3(-edge - 1.0f, 0f, WindowZ), 90f, Spot_Animations.IDLE, ROOM_DIRECTIONS.RIGHT);
-        kit.Spot(new Vector3(edge + 1.0f, 0f, WindowZ), -90f, Spot_Animations.IDLE, ROOM_DIRECTIONS.LEFT);
+        kit.Spot(new Vector3(-edge - WindowSpotOut, 0f, WindowZ), 90f, Spot_Animations.AT_WINDOW, ROOM_DIRECTIONS.RIGHT);
+        kit.Spot(new Vector3(edge + WindowSpotOut, 0f, WindowZ), -90f, Spot_Animations.AT_WINDOW, ROOM_DIRECTIONS.LEFT);
 
         Side(kit, office, -1);
         Side(kit, office, 1);
@@ -102,6 +110,19 @@ public static class Office_Room
             kit.Box("Stripe", new Vector3(0, -(DoorTop / 2f) + 0.1f, z), new Vector3(0.15f, 0.16f, 0.14f), i % 2 == 0 ? hazard_yellow : hazard_black, parent: leaf);
         }
 
+        // Glow-in-the-dark chevrons across the leaf's middle and a luminous strip down each
+        // edge: in the dark a shut door shows a pale frame and band at a glance, while a
+        // raised one hides them in the wall above. The paint needs no power.
+        for (int i = 0; i < 5; i++)
+        {
+            float z = -(DoorWidth / 2f) + 0.3f + (i * (DoorWidth - 0.6f) / 4f);
+            var chevron = kit.Box("Chevron", new Vector3(0, 0.05f, z), new Vector3(0.15f, 0.07f, 0.3f), door_glow, parent: leaf);
+            chevron.Transform.LocalRotation = Transform.AngleAxis(i % 2 == 0 ? 35f : -35f, Vector3.UnitX);
+        }
+
+        kit.Box("Glow_Edge", new Vector3(0, 0, -(DoorWidth / 2f) + 0.06f), new Vector3(0.15f, DoorTop - 0.1f, 0.05f), door_glow, parent: leaf);
+        kit.Box("Glow_Edge", new Vector3(0, 0, (DoorWidth / 2f) - 0.06f), new Vector3(0.15f, DoorTop - 0.1f, 0.05f), door_glow, parent: leaf);
+
         // The window cover: a steel blind down over the glass while the light is off.
         var cover = kit.Box(left ? "Window_Cover_Left" : "Window_Cover_Right",
             new Vector3(wall_x, (WindowBottom + WindowTop) / 2f, WindowZ), new Vector3(0.08f, WindowTop - WindowBottom, WindowWidth), steel_dark, parent: group);
@@ -113,7 +134,7 @@ public static class Office_Room
         // The door light: a cold lamp in the passage ceiling, aimed at the window spot and the door.
         var light_position = new Vector3(outside + (side * 0.25f), 2.95f, (WindowZ + DoorZ) / 2f);
         var light = kit.Spot_Lamp(left ? "Door_Light_Left" : "Door_Light_Right", light_position,
-            new Vector3(outside + (side * 0.9f), 0.9f, WindowZ + 0.6f), 0xDCE6FF, 4f, 6f, 100f, group).SceneObject;
+            new Vector3(outside + (side * WindowSpotOut), 1.2f, WindowZ + 0.3f), 0xDCE6FF, 4f, 6f, 100f, group).SceneObject;
         var bulb = kit.Shape("Lamp_Glow", PrimitiveShape.Sphere, Vector3.Zero, Vector3.One, Room_Kit.Glow(0xE8F0FF, 1.4f), parent: light);
         bulb.Transform.LocalScale = new Vector3(0.18f, 0.18f, 0.18f);
         light.SetActive(false);
@@ -270,43 +291,67 @@ public static class Office_Room
 
     private const uint DeskLampColour = 0xFFB066;
 
+    /// <summary>The monitor's light: a cold blue-green, weaker than the lamp but wider.</summary>
+    private const uint MonitorColour = 0x7FC8E0;
+
+    /// <summary>Where the monitor stands on the desk and how it is turned towards the chair.</summary>
+    private static readonly Vector3 MonitorFoot = new(-0.5f, 0.8f, 0.9f);
+
+    private const float MonitorYaw = -10f;
+
     /// <summary>
-    /// The office's lamps, kept together so the outage can take them all at once: the desk
-    /// lamp's warm pool over the papers, a little of its spill, the monitor's cold glow on
-    /// the chair, and the old ceiling bulb, nearly dead. The doorways get almost none of it,
-    /// so the door lights are what the player sees by out there.
+    /// Everything in the office that gives light, kept under one group so the outage takes
+    /// it all at once: the desk lamp's narrow pool over the papers and its bulb, the
+    /// monitor's cold glow on the chair and its lit screen, and the ceiling bulb, nearly
+    /// dead. What is left in the dark are the shapes the door lights and the shutters'
+    /// luminous paint pick out. The doorways get almost none of it.
     /// </summary>
     private static void Lamps(Room_Kit kit, Security_Room_Controller office)
     {
         var housing = Room_Kit.Paint(0x1E1E1E);
+        var lamps = kit.Group("Office_Point_Lights", Vector3.Zero);
+
         var fitting = kit.Group("Ceiling_Light", new Vector3(0f, 2.85f, 1.3f));
         kit.Box("Stem", new Vector3(0, 0.3f, 0), new Vector3(0.05f, 0.6f, 0.05f), housing, parent: fitting);
         kit.Shape("Shade", PrimitiveShape.Cone, new Vector3(0, -0.05f, 0), new Vector3(0.8f, 0.35f, 0.8f), housing, parent: fitting);
-        var bulb_on = kit.Shape("Bulb_On", PrimitiveShape.Sphere, new Vector3(0, -0.25f, 0), new Vector3(0.3f, 0.3f, 0.3f), Room_Kit.Glow(0xFFE3A1, 0.9f), parent: fitting);
-        var bulb_off = kit.Shape("Bulb_Off", PrimitiveShape.Sphere, new Vector3(0, -0.25f, 0), new Vector3(0.3f, 0.3f, 0.3f), Room_Kit.Paint(0x3A362C), parent: fitting);
+        var bulb_on = kit.Shape("Bulb_On", PrimitiveShape.Sphere, new Vector3(0, -0.25f, 0), new Vector3(0.3f, 0.3f, 0.3f), Room_Kit.Glow(0xB89A62, 0.35f), parent: fitting);
+        var bulb_off = kit.Shape("Bulb_Off", PrimitiveShape.Sphere, new Vector3(0, -0.25f, 0), new Vector3(0.3f, 0.3f, 0.3f), Room_Kit.Paint(0x2A2822), parent: fitting);
         bulb_off.SetActive(false);
 
-        var shade = Desk_Lamp(kit, new Vector3(-1.6f, 0.8f, 1.05f), housing);
-        var lamps = kit.Group("Office_Point_Lights", Vector3.Zero);
-        kit.Spot_Lamp("Desk_Lamp_Light", shade, new Vector3(-1.0f, 0.8f, 0.35f), DeskLampColour, 2.6f, 4.5f, 95f, lamps);
-        kit.Lamp("Desk_Lamp_Spill", shade + new Vector3(0.2f, -0.1f, -0.3f), DeskLampColour, 0.45f, 3.2f, lamps);
-        kit.Lamp("Monitor_Glow", new Vector3(-0.5f, 1.25f, 0.3f), 0x7FD8C0, 0.9f, 2.6f, lamps);
-        kit.Lamp("Ceiling_Bulb", new Vector3(0f, 2.5f, 1.3f), 0xFFD08A, 0.35f, 5.5f, lamps);
+        var shade = Desk_Lamp(kit, new Vector3(-1.6f, 0.8f, 1.05f), housing, lamps);
+        kit.Spot_Lamp("Desk_Lamp_Light", shade, new Vector3(-1.05f, 0.8f, 0.45f), DeskLampColour, 2.4f, 3.6f, 70f, lamps);
+        kit.Lamp("Desk_Lamp_Spill", shade + new Vector3(0.2f, -0.1f, -0.3f), DeskLampColour, 0.3f, 2.6f, lamps);
+        kit.Lamp("Monitor_Glow", MonitorFoot + new Vector3(0.05f, 0.45f, -0.6f), MonitorColour, 0.75f, 2.4f, lamps);
+        kit.Lamp("Ceiling_Bulb", new Vector3(0f, 2.5f, 1.3f), 0xFFC880, 0.32f, 4.5f, lamps);
+
+        // The monitor's picture: a dim camera feed in cold light, lines of a log down its side.
+        var screen = kit.Group("Monitor_Screen", MonitorFoot, yaw: MonitorYaw, parent: lamps);
+        kit.Box("Screen", new Vector3(0, 0.47f, -0.247f), new Vector3(0.6f, 0.44f, 0.01f), Room_Kit.Glow(0x2E6E86, 0.55f), parent: screen);
+        for (int i = 0; i < 5; i++)
+        {
+            kit.Box("Log_Line", new Vector3(-0.17f + ((i % 2) * 0.02f), 0.63f - (i * 0.07f), -0.254f), new Vector3(0.2f - ((i % 3) * 0.04f), 0.018f, 0.005f), Room_Kit.Glow(0x9FE6FF, 0.8f), parent: screen);
+        }
+
+        kit.Box("Rec_Dot", new Vector3(0.24f, 0.64f, -0.254f), new Vector3(0.03f, 0.03f, 0.005f), Room_Kit.Glow(0xFF3030, 1.2f), parent: screen);
 
         office.office_lightbulb_on = bulb_on.Transform;
         office.office_lightbulb_off = bulb_off.Transform;
         office.office_point_lights = lamps.Transform;
     }
 
-    /// <summary>A small desk lamp on the desk's back corner; returns where its bulb hangs, in the room's space.</summary>
-    private static Vector3 Desk_Lamp(Room_Kit kit, Vector3 foot, Material metal)
+    /// <summary>
+    /// A small desk lamp on the desk's back corner, its lit bulb among the office's lamps;
+    /// returns where the bulb hangs, in the room's space.
+    /// </summary>
+    private static Vector3 Desk_Lamp(Room_Kit kit, Vector3 foot, Material metal, SceneObject lamps)
     {
         var lamp = kit.Group("Desk_Lamp", foot);
         kit.Shape("Base", PrimitiveShape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(0.22f, 0.04f, 0.22f), metal, parent: lamp);
         kit.Rod("Arm", new Vector3(0, 0.04f, 0), new Vector3(0.05f, 0.42f, -0.12f), 0.03f, metal, parent: lamp);
         kit.Rod("Reach", new Vector3(0.05f, 0.42f, -0.12f), new Vector3(0.12f, 0.46f, -0.3f), 0.03f, metal, parent: lamp);
         kit.Shape("Shade", PrimitiveShape.Cone, new Vector3(0.12f, 0.42f, -0.3f), new Vector3(0.26f, 0.18f, 0.26f), Room_Kit.Paint(0x2E5E3A), parent: lamp);
-        kit.Shape("Bulb", PrimitiveShape.Sphere, new Vector3(0.12f, 0.35f, -0.3f), new Vector3(0.09f, 0.09f, 0.09f), Room_Kit.Glow(0xFFD9A0, 1f), parent: lamp);
+        kit.Shape("Bulb_Dead", PrimitiveShape.Sphere, new Vector3(0.12f, 0.35f, -0.3f), new Vector3(0.085f, 0.085f, 0.085f), Room_Kit.Paint(0x3A3630), parent: lamp);
+        kit.Shape("Desk_Lamp_Bulb", PrimitiveShape.Sphere, foot + new Vector3(0.12f, 0.35f, -0.3f), new Vector3(0.09f, 0.09f, 0.09f), Room_Kit.Glow(0xFFD9A0, 1f), parent: lamps);
         return foot + new Vector3(0.12f, 0.33f, -0.3f);
     }
 
@@ -339,10 +384,11 @@ public static class Office_Room
         // The desk across the room, the monitor on it facing the chair.
         kit.Table("Desk", new Vector3(0, 0, 0.7f), new Vector3(3.6f, 0.8f, 1.2f), desk_top, wood);
         kit.Box("Desk_Front", new Vector3(0, 0.42f, 1.25f), new Vector3(3.5f, 0.74f, 0.05f), wood);
-        var monitor = kit.Group("Monitor", new Vector3(-0.5f, 0.8f, 0.9f), yaw: -10f);
+        // Its lit picture hangs among the lamps; dead, the glass is black.
+        var monitor = kit.Group("Monitor", MonitorFoot, yaw: MonitorYaw);
         kit.Box("Stand", new Vector3(0, 0.08f, 0), new Vector3(0.3f, 0.16f, 0.25f), black, parent: monitor);
         kit.Box("Body", new Vector3(0, 0.45f, 0.05f), new Vector3(0.75f, 0.6f, 0.55f), black, parent: monitor);
-        kit.Box("Screen", new Vector3(0, 0.47f, -0.23f), new Vector3(0.62f, 0.46f, 0.02f), Room_Kit.Glow(0x2FBF7A, 0.7f), parent: monitor);
+        kit.Box("Glass", new Vector3(0, 0.47f, -0.23f), new Vector3(0.62f, 0.46f, 0.02f), Room_Kit.Paint(0x0C1012), parent: monitor);
         kit.Box("Keyboard", new Vector3(0.05f, 0.02f, -0.55f), new Vector3(0.6f, 0.03f, 0.2f), Room_Kit.Paint(0x3A3A3A), parent: monitor);
         kit.Box("Papers", new Vector3(-1.35f, 0.81f, 0.5f), new Vector3(0.5f, 0.02f, 0.65f), paper, yaw: 12f);
         kit.Box("Clipboard", new Vector3(0.6f, 0.81f, 0.45f), new Vector3(0.32f, 0.02f, 0.44f), Room_Kit.Paint(0x8C6A43), yaw: -20f);
@@ -357,7 +403,7 @@ public static class Office_Room
             kit.Box("Drawer", new Vector3(-3.6f, 0.3f + (i * 0.42f), 2.79f), new Vector3(0.3f, 0.05f, 0.02f), black);
         }
 
-        kit.Poster("Celebrate", new Vector3(0.2f, 2.1f, (Depth / 2f) - 0.02f), 1.6f, 1.0f, Room_Kit.Paint(0x202A4A), Room_Kit.Glow(0xF2C12E, 0.35f));
+        kit.Poster("Celebrate", new Vector3(0.2f, 2.1f, (Depth / 2f) - 0.02f), 1.6f, 1.0f, Room_Kit.Paint(0x202A4A), Room_Kit.Paint(0x8A6E1C));
         kit.Poster("Drawing", new Vector3(-1.8f, 1.9f, (Depth / 2f) - 0.02f), 0.5f, 0.4f, paper, Room_Kit.Paint(0xD9534F), yaw: 4f);
         kit.Poster("Drawing", new Vector3(-1.2f, 2.3f, (Depth / 2f) - 0.02f), 0.45f, 0.38f, paper, Room_Kit.Paint(0x5BC0DE), yaw: -5f);
         kit.Poster("Drawing", new Vector3(1.9f, 1.8f, (Depth / 2f) - 0.02f), 0.5f, 0.42f, paper, Room_Kit.Paint(0x5CB85C), yaw: 3f);

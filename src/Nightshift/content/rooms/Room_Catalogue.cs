@@ -22,4 +22,11 @@ public static class Room_Catalogue
 
     /// <summary>The special rooms; none is authored yet, so their options add nothing.</summary>
     public static List<named_prefab> special_rooms() => [];
+
+    /// <summary>
+    /// The instructions' section for each special room, in the order of <see cref="special_rooms"/>:
+    /// what the room does and how the guard keeps it calm. A room's file defines its line and
+    /// adds it here next to its template.
+    /// </summary>
+    public static IReadOnlyList<InstructionLine> SpecialRoomLines() => [];
 }

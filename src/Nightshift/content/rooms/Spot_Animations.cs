@@ -9,6 +9,9 @@ public static class Spot_Animations
     public const string IDLE = "Idle_01";
     public const string SWAY = "Idle_02";
     public const string AT_DOOR = "Idle_03";
+
+    /// <summary>Outside an office window: bent to the glass, face level with it.</summary>
+    public const string AT_WINDOW = "Peer_Window";
     public const string STARE = "Stare_Camera";
     public const string PEEK = "Peek_Corner";
     public const string LEAN = "Lean_Wall";

@@ -1,21 +1,24 @@
 using System.Numerics;
 using Nightshift.Audio;
 using Nightshift.Content.Defeat;
+using Nightshift.Content.Rooms;
 using Nightshift.Engine.Media.Audio;
 using Nightshift.Engine.Media.Lighting;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Ui;
 using Nightshift.Night;
+using Nightshift.Rooms;
 using Nightshift.Ui;
 using Nightshift.Effects;
 
 namespace Nightshift.Content.Scenes;
 
 /// <summary>
-/// Scene 2: the defeat. In the dark an arm's length from the player the killer's model
-/// lunges and screams under a red light; then the defeat screen shows its taunt and the
-/// two ways out, the same night again or back to the menus.
+/// Scene 2: the defeat. The player is still in the chair of the dark office when the killer
+/// lunges out of it at the lens and screams, lit harshly from below; a white flash and a
+/// hard shake land with the scream. Then the defeat screen shows its taunt and the two
+/// ways out, the same night again or back to the menus.
 /// </summary>
 public static class DefeatScene
 {
@@ -31,6 +34,8 @@ public static class DefeatScene
         lighting.FogDensity = 0.12f;
         lighting.FogColor = Background;
 
+        Office_Backdrop(scene);
+
         var view = scene.CreateObject("Jumpscare_View");
         // The lens looks level at the killer, whose rush ends with its face just before it.
         view.Transform.Position = new Vector3(0f, Jumpscare_Models.lens.Y, -Jumpscare_Models.lens.Z);
@@ -38,12 +43,17 @@ public static class DefeatScene
         var camera = view.AddComponent<Camera>();
         camera.Background = Background;
         Effects_Camera_Kit.add_to(scene, use_camera_effects: true);
-        camera.FieldOfView = 60f;
+        camera.FieldOfView = 45f;
 
-        // A red lamp low beside the lens, lighting the face from below where the rush ends, and
-        // a cold rim behind: the model comes out of the dark.
-        Lamp(scene, "Face_Light", new Vector3(0.35f, 1.0f, -2.05f), new Vector3(0f, 1.7f, -0.6f), LightKind.Spot, 0xFF3A26, 3.2f, 5f);
-        Lamp(scene, "Rim_Light", new Vector3(-0.8f, 2.8f, 1.2f), new Vector3(0f, 1.5f, 0f), LightKind.Spot, 0x8FA8FF, 1.6f, 5f);
+        // A hard red lamp low under the lens, lighting the face from below where the rush
+        // ends, and a cold rim behind: the model comes out of the office's dark.
+        Lamp(scene, "Face_Light", new Vector3(0.1f, 0.8f, -1.95f), new Vector3(0f, 1.55f, -1.6f), LightKind.Spot, 0xFF3A26, 4.5f, 4f);
+        Lamp(scene, "Rim_Light", new Vector3(-0.8f, 2.8f, 1.2f), new Vector3(0f, 1.5f, -1f), LightKind.Spot, 0x8FA8FF, 1.6f, 5f);
+
+        var flash = Widgets.AddCanvas(scene, "Jumpscare_Flash").AddComponent<Image>();
+        flash.Color = Color.FromHex(0xFFFFFF, 0f);
+        var shock = view.AddComponent<Jumpscare_Shock>();
+        shock.flash = flash;
 
         var screen = Build_Screen(scene);
 
@@ -60,6 +70,20 @@ public static class DefeatScene
         spawner.animatronic_jumpscare_sounds = Clip_Library.get_clips(Clip_Library.scream_names);
         spawner.scream_source = spawner_object.AddComponent<AudioSource>();
         spawner.End_Game_UI = screen.Transform;
+    }
+
+    /// <summary>
+    /// The office as the player left it, seen from the chair: the desk, the monitor's glow
+    /// and the lamp's pool behind the killer. Only its walls, props and lamps: the office's
+    /// own work (power, doors, the view that turns) stays off in this scene.
+    /// </summary>
+    private static void Office_Backdrop(Scene scene)
+    {
+        var office = Office_Room.template.Instantiate(scene.CreateObject("Office_Backdrop"));
+        var room = office.GetComponent<Generic_Room>()!;
+        room.Enabled = false;
+        room.ensure_geometry_built();
+        office.Find("Room_Cameras")?.SetActive(false);
     }
 
     /// <summary>

@@ -15,7 +15,8 @@ namespace Nightshift.Content.Scenes;
 /// <summary>
 /// Scene 1: the night. The controller with its templates and lists, the parent the
 /// facility grows under, and the interface in its office state; the dark and the fog, the
-/// screen effects with their two looks, the sound-effect manager and the ambience. The
+/// screen effects with their two looks, the sound-effect manager and the ambience; the layer
+/// of the characters' panels over the interface, and the pause panels over all. The
 /// controller builds the rest when the scene starts, with the office in view.
 /// </summary>
 public static class NightScene
@@ -38,6 +39,9 @@ public static class NightScene
         manager.animatronic_move_sound_effect_list = [.. random_noises];
         Night_Interface.Build(scene, manager);
         Office_Controls_Interface.Build(scene, manager);
+
+        // The characters' panels lie over the whole night interface and under the pause panels.
+        CharacterPanelLayer.AddTo(scene, manager);
 
         Build_Effects(scene, manager);
         manager.sound_effects_manager = Sound_Effect_Kit.add_manager(scene, Sound_Effect_Sets.night);

@@ -17,10 +17,10 @@ public static class Break_Panel_Template
 
     private static void Build(SceneObject root)
     {
-        Pause_Panel_Style.shade(root);
-        var card = Pause_Panel_Style.card(root, new Vector2(820, 560));
-        Pause_Panel_Style.text(card, "Title", TITLE, 175, 110, 80, Pause_Panel_Style.TITLE);
-        Pause_Panel_Style.text(card, "Line", LINE, 40, 120, 36, Pause_Panel_Style.TEXT);
-        Pause_Panel_Style.button(card, "OK_Button", OK, -165, Pause_Panel_Style.BUTTON);
+        Pause_Panel_Style.AddShade(root);
+        var card = Pause_Panel_Style.AddCard(root, new Vector2(820, 560));
+        Pause_Panel_Style.AddText(card, "Title", TITLE, 175, 110, 80, Pause_Panel_Style.TITLE);
+        Pause_Panel_Style.AddText(card, "Line", LINE, 40, 120, 36, Pause_Panel_Style.TEXT);
+        Pause_Panel_Style.AddButton(card, "OK_Button", OK, -165, Pause_Panel_Style.BUTTON);
     }
 }

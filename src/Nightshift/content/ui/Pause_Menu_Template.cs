@@ -20,12 +20,12 @@ public static class Pause_Menu_Template
 
     private static void Build(SceneObject root)
     {
-        Pause_Panel_Style.shade(root);
-        var card = Pause_Panel_Style.card(root, new Vector2(820, 620));
-        Pause_Panel_Style.text(card, "Title", TITLE, 205, 110, 80, Pause_Panel_Style.TITLE);
-        Pause_Panel_Style.text(card, "Line", LINE, 110, 60, 36, Pause_Panel_Style.TEXT);
-        Pause_Panel_Style.button(card, "Resume_Button", RESUME, -10, Pause_Panel_Style.BUTTON);
-        Pause_Panel_Style.button(card, "Quit_Button", QUIT, -135, Pause_Panel_Style.QUIT_BUTTON);
-        Pause_Panel_Style.text(card, "Hint", HINT, -245, 50, 30, Pause_Panel_Style.HINT);
+        Pause_Panel_Style.AddShade(root);
+        var card = Pause_Panel_Style.AddCard(root, new Vector2(820, 620));
+        Pause_Panel_Style.AddText(card, "Title", TITLE, 205, 110, 80, Pause_Panel_Style.TITLE);
+        Pause_Panel_Style.AddText(card, "Line", LINE, 110, 60, 36, Pause_Panel_Style.TEXT);
+        Pause_Panel_Style.AddButton(card, "Resume_Button", RESUME, -10, Pause_Panel_Style.BUTTON);
+        Pause_Panel_Style.AddButton(card, "Quit_Button", QUIT, -135, Pause_Panel_Style.QUIT_BUTTON);
+        Pause_Panel_Style.AddText(card, "Hint", HINT, -245, 50, 30, Pause_Panel_Style.HINT);
     }
 }

@@ -24,7 +24,7 @@ public static class Pause_Panel_Style
     public static readonly Vector2 BUTTON_SIZE = new(520, 96);
 
     /// <summary>The panel's root: covering the screen, with the shade that also keeps clicks off the night below.</summary>
-    public static void shade(SceneObject root)
+    public static void AddShade(SceneObject root)
     {
         root.AddComponent<RectTransform>().Stretched();
         var shade = root.AddComponent<Image>();
@@ -32,7 +32,7 @@ public static class Pause_Panel_Style
     }
 
     /// <summary>The card in the middle of the screen, <paramref name="size"/> across, with its rim.</summary>
-    public static SceneObject card(SceneObject root, Vector2 size)
+    public static SceneObject AddCard(SceneObject root, Vector2 size)
     {
         var card = Widgets.AddPanel(root, "Card", Vector2.Zero, size, CARD);
         card.Shape = ImageShape.Rounded;
@@ -42,7 +42,7 @@ public static class Pause_Panel_Style
         return card.SceneObject;
     }
 
-    public static Button button(SceneObject card, string name, string caption, float y, Color face)
+    public static Button AddButton(SceneObject card, string name, string caption, float y, Color face)
     {
         var button = Widgets.AddButton(card, name, caption, new Vector2(0, y), BUTTON_SIZE);
         if (button.TargetGraphic is Image image)
@@ -59,7 +59,7 @@ public static class Pause_Panel_Style
         return button;
     }
 
-    public static Label text(SceneObject card, string name, string text, float y, float height, float size, Color color)
+    public static Label AddText(SceneObject card, string name, string text, float y, float height, float size, Color color)
     {
         var label = Widgets.AddLabel(card, name, text, new Vector2(0, y), new Vector2(720, height), size, TextAlignment.Center, color);
         label.AcceptsPointer = false;
