@@ -18,10 +18,7 @@ public static class TestWindow
 
     /// <summary>Why no window can open here, or null where one can.</summary>
     public static string? MissingDisplay { get; } =
-        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-            ? "needs a display: no DISPLAY is set (run under xvfb-run -a to include the window tests)"
-            : null;
+        DisplayProbe.DisplayAvailable() ? null : "needs a display: no X display answers here (run under xvfb-run -a to include the window tests)";
 
     public static WindowOptions Options(int width = 1280, int height = 720) => new()
     {

@@ -5,9 +5,10 @@ namespace Nightshift.Engine.Raylib.Hosting;
 /// <summary>
 /// Tells, before any window is opened, whether there is a display to open it on. raylib
 /// carries on initialising after its window system fails and then crashes, so the question
-/// has to be asked first. On Linux and the BSDs its window system talks to an X server
-/// through libX11 (a Wayland session is trusted to be there when it names itself);
-/// elsewhere the desktop is always there.
+/// has to be asked first. On Linux and the BSDs the bundled window system speaks only to an
+/// X server, through libX11: a Wayland desktop is reached through its X server (XWayland),
+/// and a session that names only a Wayland display has none to offer. Elsewhere the
+/// desktop is always there.
 /// </summary>
 public static class DisplayProbe
 {
@@ -18,12 +19,7 @@ public static class DisplayProbe
             return true;
         }
 
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && CanOpenXDisplay())
-        {
-            return true;
-        }
-
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && CanOpenXDisplay();
     }
 
     private static bool CanOpenXDisplay()

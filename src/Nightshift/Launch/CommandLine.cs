@@ -44,7 +44,6 @@ public static class CommandLine
         var printCameras = new Option<bool>("--print-cameras") { Description = "Write every camera, its room and the characters in it to the log once the night has placed them (again on every retry)." };
         var platform = new Option<string>("--platform") { Description = "Behave as this kind of machine, to try the mobile paths on a desktop.", DefaultValueFactory = _ => "desktop", HelpName = "desktop|mobile|android" };
         var exportSounds = new Option<string?>("--export-sounds") { Description = "Write every synthesised sound into DIR as a WAV file, then exit (for checking sounds).", HelpName = "DIR" };
-        platform.AcceptOnlyFromAmong("desktop", "mobile", "android");
         var quality = new Option<int?>("--quality") { Description = "Start at this quality level, 0 (Very Low) to 5 (Ultra); the window's anti-aliasing follows it.", HelpName = "0..5" };
         var renderScale = new Option<string?>("--render-scale") { Description = "Draw the 3D view at this share of the window (0.5 to 1), or let it follow the frame time (auto); the quality level decides otherwise.", HelpName = "auto|0.5..1" };
         quality.Validators.Add(r =>
@@ -62,6 +61,13 @@ public static class CommandLine
             }
         });
 
+        platform.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && r.Tokens[^1].Value is not ("desktop" or "mobile" or "android"))
+            {
+                r.AddError($"--platform must be desktop, mobile or android (got '{r.Tokens[^1].Value}').");
+            }
+        });
         fps.Validators.Add(r => Check<int>(r, v => v is >= MinFps and <= MaxFps, $"--fps must be from {MinFps} to {MaxFps}"));
         frames.Validators.Add(r => Check<long?>(r, v => v is null or >= 0, "--frames must be zero or more"));
         seconds.Validators.Add(r => Check<double?>(r, v => v is null or >= 0, "--seconds must be zero or more"));

@@ -26,6 +26,12 @@ public static class GameLauncher
 
         using var console = new TextLogSink(output, name: "standard output");
         TextLogSink? file = null;
+        if (options.LogFile is { } logPath && Directory.Exists(logPath))
+        {
+            error.WriteLine($"nightshift: cannot write the log file '{logPath}': it is a folder.");
+            return CommandLine.BadUsage;
+        }
+
         try
         {
             file = options.LogFile is { } path ? TextLogSink.ToFile(path) : null;

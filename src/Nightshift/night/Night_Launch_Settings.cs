@@ -192,7 +192,9 @@ public sealed record Night_Launch_Settings
             return clamp(value);
         }
 
-        errors.Add(string.Create(CultureInfo.InvariantCulture, $"{name} must be a whole number (got '{text}')."));
+        // Digits past what a whole number holds are out of range, not something else.
+        bool digits = text.TrimStart('-', '+').Length > 0 && text.TrimStart('-', '+').All(char.IsAsciiDigit);
+        errors.Add(digits ? $"{name} is out of range (got '{text}')." : $"{name} must be a whole number (got '{text}').");
         return null;
     }
 }

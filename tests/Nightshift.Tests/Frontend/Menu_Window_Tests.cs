@@ -61,13 +61,20 @@ public sealed class Menu_Window_Tests(Menu_Window_Tests.Menu_Window window) : Fr
     public sealed class Menu_Window : IDisposable
     {
         private readonly Runtime _runtime = new();
-        private readonly RaylibWindowHost _host;
+        private readonly RaylibWindowHost? _host;
         private readonly IDisplaySettings _window;
         private readonly Dictionary<(int, int, int), Picture> _corridors = [];
 
         public Menu_Window()
         {
             GameScenes.Register(_runtime.Scenes);
+            _window = _runtime.Display;
+            if (TestWindow.MissingDisplay is not null)
+            {
+                // The table is skipped where no window can open; xunit builds its fixture all the same.
+                return;
+            }
+
             _host = TestWindow.Open(_runtime);
             _window = _runtime.Display;
 
@@ -95,7 +102,7 @@ public sealed class Menu_Window_Tests(Menu_Window_Tests.Menu_Window window) : Fr
             }
 
             string path = PictureFolder.For($"menu_{panel}-{width}");
-            _host.Run(maxFrames: _host.FramesRun + Frames_for(panel), screenshotPath: path);
+            Host.Run(maxFrames: Host.FramesRun + Frames_for(panel), screenshotPath: path);
             return (Picture.Read(path), Widgets_of(scene.Find(panel)!, new ScreenLayout(width, height)));
         }
 
@@ -109,14 +116,16 @@ public sealed class Menu_Window_Tests(Menu_Window_Tests.Menu_Window window) : Fr
                 scene.Find("Welcome_Panel")!.SetActive(false);
                 scene.Find("Title_Panel")!.SetActive(false);
                 string path = PictureFolder.For($"menu_corridor-{width}-{frames}");
-                _host.Run(maxFrames: _host.FramesRun + frames, screenshotPath: path);
+                Host.Run(maxFrames: Host.FramesRun + frames, screenshotPath: path);
                 picture = _corridors[(width, height, frames)] = Picture.Read(path);
             }
 
             return picture;
         }
 
-        public void Dispose() => _host.Dispose();
+        public void Dispose() => _host?.Dispose();
+
+        private RaylibWindowHost Host => _host ?? throw new InvalidOperationException(TestWindow.MissingDisplay);
 
         private Scene Load(int width, int height)
         {
@@ -125,7 +134,7 @@ public sealed class Menu_Window_Tests(Menu_Window_Tests.Menu_Window window) : Fr
                 // The window takes its new size over a frame or two, with any scene in it.
                 _window.SetResolution(width, height, fullScreen: false);
                 _runtime.Scenes.LoadNow(GameScenes.Frontend);
-                _host.Run(maxFrames: _host.FramesRun + 2);
+                Host.Run(maxFrames: Host.FramesRun + 2);
             }
 
             var scene = _runtime.Scenes.LoadNow(GameScenes.Frontend);

@@ -1,4 +1,3 @@
-using Nightshift.Launch;
 using Nightshift.Tests.Support;
 
 namespace Nightshift.Tests.Launch;
@@ -17,7 +16,8 @@ public sealed class BadInputTests
         {
             // name, arguments, exit status, what standard error (or, for --version, standard output) says
             { "version", ["--version"], 0, "1.0.0" },
-            { "no display", ["--frames", "1"], 1, GameLauncher.NoDisplay },
+            { "no display", ["--frames", "1"], 1, "nightshift: no display found: run under a desktop session, or put `xvfb-run -a` in front, or use `--headless`" },
+            { "only a Wayland display", ["--frames", "1"], 1, "nightshift: no display found: run under a desktop session, or put `xvfb-run -a` in front, or use `--headless`" },
             { "empty input script", ["--headless", "--input-script", ""], 2, "--input-script needs a path (got an empty one)." },
             { "empty log", ["--headless", "--log", ""], 2, "--log needs a path (got an empty one)." },
             { "empty sounds folder", ["--export-sounds", ""], 2, "--export-sounds needs a path (got an empty one)." },
@@ -29,6 +29,15 @@ public sealed class BadInputTests
             { "scene past a whole number", ["--headless", "--scene", "99999999999"], 2, "--scene is out of range (got '99999999999')." },
             { "input script is a device", ["--headless", "--input-script", "/dev/zero"], 2, "cannot read the input script '/dev/zero': it is not a regular file." },
             { "input script is a folder", ["--headless", "--input-script", "/tmp"], 2, "cannot read the input script '/tmp': it is a folder." },
+            { "size past a whole number", ["--headless", "--width", "99999999999"], 2, "--width is out of range (got '99999999999')." },
+            { "size not a number", ["--headless", "--height", "five"], 2, "--height must be a whole number (got 'five')." },
+            { "unknown platform", ["--headless", "--platform", "tv"], 2, "nightshift: --platform must be desktop, mobile or android (got 'tv')." },
+            { "unknown difficulty", ["--headless", "--difficulty", "Bogus"], 2, "--difficulty must be one of Effortless, Easy, Normal, Hard, Insane (got 'Bogus')." },
+            { "quality past the levels", ["--headless", "--quality", "9"], 2, "--quality must be a level from 0 to 5 (got '9')." },
+            { "unknown option", ["--headless", "--colour"], 2, "nightshift: Unrecognized command or argument '--colour'." },
+            { "screenshot without a window", ["--headless", "--screenshot", "/tmp/x.png"], 2, "--screenshot needs a window; leave out --headless to take one." },
+            { "input script missing", ["--headless", "--input-script", "/nonexistent/script.txt"], 2, "cannot read the input script '/nonexistent/script.txt': Could not find" },
+            { "log is a folder", ["--headless", "--seconds", "1", "--log", "/tmp"], 2, "nightshift: cannot write the log file '/tmp': it is a folder." },
             { "log on a full disk", ["--headless", "--seconds", "1", "--log", "/dev/full"], 0, "nightshift: the log file '/dev/full' cannot be written" },
         };
         return data;
@@ -38,12 +47,19 @@ public sealed class BadInputTests
     [MemberData(nameof(Cases))]
     public void A_bad_input_ends_in_one_clear_line_and_its_exit_status(string name, string[] args, int status, string message)
     {
-        var run = Game_Process.Run(args, withoutDisplay: name == "no display");
+        var run = Game_Process.Run(
+            args, withoutDisplay: name is "no display" or "only a Wayland display", waylandDisplay: name == "only a Wayland display" ? "wayland-0" : null);
 
         Assert.Equal(status, run.ExitCode);
         Assert.Contains(message, status == 0 && name == "version" ? run.Output : run.Error);
         Assert.DoesNotContain("   at ", run.Error);
         Assert.DoesNotContain("Unhandled exception", run.Error);
+        Assert.DoesNotContain("System.", run.Error);
+        if (status == 2)
+        {
+            // A bad command line starts nothing: not a scene, not a line of the log.
+            Assert.Equal(string.Empty, run.Output);
+        }
     }
 
     [Fact]

@@ -17,8 +17,9 @@ public static class Game_Process
     /// <summary>
     /// Runs the game with these arguments. <paramref name="output"/> is "pipe" (kept),
     /// "full" (a disk with no room left) or "closed" (no standard output at all).
+    /// <paramref name="waylandDisplay"/> names a Wayland display in the game's surroundings.
     /// </summary>
-    public static Result Run(string[] args, bool withoutDisplay = false, string output = "pipe")
+    public static Result Run(string[] args, bool withoutDisplay = false, string output = "pipe", string? waylandDisplay = null)
     {
         string program = Path.ChangeExtension(typeof(GameLauncher).Assembly.Location, ".dll");
         var start = new ProcessStartInfo { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
@@ -46,6 +47,11 @@ public static class Game_Process
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        if (waylandDisplay is not null)
+        {
+            start.Environment["WAYLAND_DISPLAY"] = waylandDisplay;
         }
 
         using var process = Process.Start(start)!;
