@@ -113,7 +113,7 @@ public sealed class Room_Variety
         };
         foreach (var lamp in lamps)
         {
-            lamp.Color = Color.Lerp(lamp.Color, tint, strength);
+            lamp.Color = Toward(lamp.Color, tint, strength);
             lamp.Intensity *= brightness;
         }
 
@@ -134,6 +134,15 @@ public sealed class Room_Variety
             var flicker = lamp.SceneObject.AddComponent<Lamp_Flicker>();
             flicker.setup(lamp, random.Next(-999999, 999999));
         }
+    }
+
+    /// <summary>A lamp's colour moved towards <paramref name="tint"/> without losing any of its strength.</summary>
+    private static Color Toward(Color colour, Color tint, float strength)
+    {
+        var mixed = Color.Lerp(colour, tint, strength);
+        float before = Math.Max(colour.R, Math.Max(colour.G, colour.B));
+        float after = Math.Max(mixed.R, Math.Max(mixed.G, mixed.B));
+        return after > 0f ? mixed * (before / after) : colour;
     }
 
     private void Vary_Chairs(Room_Kit kit)
