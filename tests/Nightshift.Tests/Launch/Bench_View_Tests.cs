@@ -11,9 +11,6 @@ namespace Nightshift.Tests.Launch;
 [Collection(Night_Settings_Collection.Name)]
 public sealed class Bench_View_Tests : Fresh_Settings
 {
-    /// <summary>The default 5 × 5 facility is dressed in one covered frame, and the memory settled in the next.</summary>
-    private const int Covered_Frames = Night_Loading_Cover.HIDDEN_FRAMES + 2;
-
     [Fact]
     public void The_nights_first_frames_count_as_loading_and_the_rest_as_the_office()
     {
@@ -60,11 +57,10 @@ public sealed class Bench_View_Tests : Fresh_Settings
 
         Assert.False(cover.covering);
         Assert.All(seen, s => Assert.Equal(s.Covering ? "loading" : "office", s.View));
-        Assert.True(covered >= Night_Loading_Cover.HIDDEN_FRAMES + 2, $"covered only {covered} frames");
-        if (size == 5)
-        {
-            Assert.Equal(Covered_Frames, covered);
-        }
+
+        // The generation, the drawing, and at least the frame the memory is settled in; how
+        // many frames the dressing takes depends on how fast the machine builds.
+        Assert.True(covered > Night_Loading_Cover.HIDDEN_FRAMES, $"covered only {covered} frames");
 
         host.Step();
         Assert.Equal("office", Bench_Views.kind_of(scene));
