@@ -8,8 +8,11 @@ namespace Nightshift.Engine.Raylib.Drawing;
 /// The visible meshes of a view with their world matrices, nearest to the camera first.
 /// The scene tree is walked from its root and an inactive object is passed over with
 /// everything under it, so the rooms that are switched off cost nothing to skip however
-/// many meshes they hold. The list is kept between frames and sorted in place, so
-/// building it allocates nothing once it has grown to the scene's size.
+/// many meshes they hold. Where the walk meets a <see cref="StaticBatch"/> and the view asks
+/// for merged meshes, the batch answers for its object's tree: one item per material group
+/// (drawn with the object's world matrix) and the meshes that are not in the batch.
+/// The list is kept between frames and sorted in place, so building it allocates nothing
+/// once it has grown to the scene's size.
 /// </summary>
 internal sealed class DrawList
 {
@@ -21,15 +24,23 @@ internal sealed class DrawList
         return byDistance != 0 ? byDistance : a.TreeOrder.CompareTo(b.TreeOrder);
     };
 
+    private readonly List<MeshRenderer> _loose = new();
     private Item[] _items = new Item[256];
     private int _count;
     private int _lastCount;
     private Vector3 _eye;
+    private bool _merge;
 
-    public ReadOnlySpan<Item> Collect(Scene scene, Vector3 eye)
+    /// <summary>
+    /// The meshes the view at <paramref name="eye"/> draws, nearest first. With
+    /// <paramref name="merge"/>, static batches come as their material groups; without, every
+    /// mesh comes on its own (the plain path lights each object at its centre).
+    /// </summary>
+    public ReadOnlySpan<Item> Collect(Scene scene, Vector3 eye, bool merge = false)
     {
         _count = 0;
         _eye = eye;
+        _merge = merge;
         var root = scene.Root;
         if (root.ActiveSelf && !root.IsGone)
         {
@@ -53,6 +64,18 @@ internal sealed class DrawList
     {
         // Indexed loops: a foreach over the read-only lists would box their enumerators.
         var components = node.Components;
+        if (_merge)
+        {
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is StaticBatch batch)
+                {
+                    AddBatch(node, batch);
+                    return;
+                }
+            }
+        }
+
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is MeshRenderer { Enabled: true } renderer)
@@ -72,19 +95,50 @@ internal sealed class DrawList
         }
     }
 
+    /// <summary>The batch's groups that still hold pieces, each placed at its centre, and the loose meshes under its object.</summary>
+    private void AddBatch(SceneObject node, StaticBatch batch)
+    {
+        _loose.Clear();
+        batch.Refresh(_loose);
+        for (int i = 0; i < _loose.Count; i++)
+        {
+            Add(_loose[i]);
+        }
+
+        _loose.Clear();
+        var world = node.Transform.LocalToWorldMatrix;
+        var groups = batch.Groups;
+        for (int g = 0; g < groups.Count; g++)
+        {
+            if (groups[g].Pieces.Count > 0)
+            {
+                var centre = Vector3.Transform(groups[g].Centre, world);
+                Put(new Item(null, world, Vector3.DistanceSquared(centre, _eye), _count, batch, g));
+            }
+        }
+    }
+
     private void Add(MeshRenderer renderer)
+    {
+        var world = renderer.Transform.LocalToWorldMatrix;
+        var centre = new Vector3(world.M41, world.M42, world.M43);
+        Put(new Item(renderer, world, Vector3.DistanceSquared(centre, _eye), _count));
+    }
+
+    private void Put(in Item item)
     {
         if (_count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
         }
 
-        var world = renderer.Transform.LocalToWorldMatrix;
-        var centre = new Vector3(world.M41, world.M42, world.M43);
-        _items[_count] = new Item(renderer, world, Vector3.DistanceSquared(centre, _eye), _count);
-        _count++;
+        _items[_count++] = item;
     }
 
-    /// <summary>One mesh to draw; <see cref="TreeOrder"/> is its place in the walk, which settles ties in distance.</summary>
-    internal readonly record struct Item(MeshRenderer Renderer, Matrix4x4 World, float Distance, int TreeOrder);
+    /// <summary>
+    /// One thing to draw: a mesh on its own (<see cref="Renderer"/>), or group
+    /// <see cref="Group"/> of a static batch (<see cref="Batch"/>) with the batch object's
+    /// matrix. <see cref="TreeOrder"/> is its place in the walk, which settles ties in distance.
+    /// </summary>
+    internal readonly record struct Item(MeshRenderer? Renderer, Matrix4x4 World, float Distance, int TreeOrder, StaticBatch? Batch = null, int Group = 0);
 }

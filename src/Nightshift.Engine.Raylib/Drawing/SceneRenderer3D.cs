@@ -26,6 +26,7 @@ public sealed unsafe class SceneRenderer3D : IDisposable
 {
     private readonly Log _log;
     private readonly MeshLibrary _meshes = new();
+    private readonly StaticBatchMeshes _batches;
     private readonly LightPicker _lights = new();
     private readonly ViewTarget _target = new();
     private readonly DrawList _drawList = new();
@@ -39,6 +40,7 @@ public sealed unsafe class SceneRenderer3D : IDisposable
     public SceneRenderer3D(Log log)
     {
         _log = log;
+        _batches = new StaticBatchMeshes(_meshes);
         _plainMaterial = LoadMaterialDefault();
         _litMaterial = LoadMaterialDefault();
         _lit = LitShader.TryLoad(log);
@@ -63,6 +65,18 @@ public sealed unsafe class SceneRenderer3D : IDisposable
         set => _renderScale = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.5f, 1f);
     }
 
+    /// <summary>
+    /// True (the default) draws each static batch (a room's walls and props) as one merged mesh
+    /// per material on the lit path; false draws every piece on its own, for comparing the two.
+    /// </summary>
+    public bool MergeStaticMeshes { get; set; } = true;
+
+    /// <summary>Draw calls the last frame's 3D view made.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>Merged static meshes the program holds now.</summary>
+    public static int LiveStaticMeshes => StaticBatchMeshes.Live;
+
     /// <summary>How the last frame was drawn.</summary>
     public ViewReport LastView { get; private set; }
 
@@ -75,6 +89,7 @@ public sealed unsafe class SceneRenderer3D : IDisposable
     /// <summary>Clears the window and draws the view; the interface is drawn over it afterwards.</summary>
     public void Draw(Scene scene, int width, int height)
     {
+        _batches.BeginFrame();
         var camera = Camera.ActiveIn(scene);
         if (camera is null)
         {
@@ -142,6 +157,7 @@ public sealed unsafe class SceneRenderer3D : IDisposable
         UnloadMaterial(_plainMaterial);
         _lit?.Dispose();
         _effects?.Dispose();
+        _batches.Dispose();
         _meshes.Dispose();
     }
 
@@ -179,10 +195,21 @@ public sealed unsafe class SceneRenderer3D : IDisposable
         }
 
         // Nearest first: hidden surfaces then fail the depth test before their pixels are shaded.
-        var items = _drawList.Collect(scene, eye);
+        var items = _drawList.Collect(scene, eye, merge: lit && MergeStaticMeshes);
+        LastDrawCalls = items.Length;
         foreach (ref readonly var item in items)
         {
-            var renderer = item.Renderer;
+            if (item.Batch is { } batch)
+            {
+                // Only the lit path merges: the plain one lights each object at its own centre.
+                var group = batch.Groups[item.Group].Material;
+                _lit!.SetSurface(group);
+                _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.Color(group.Color);
+                DrawMesh(_batches.Get(batch, item.Group, item.World, eye), _litMaterial, Convert.Model(item.World));
+                continue;
+            }
+
+            var renderer = item.Renderer!;
             var material = renderer.Material;
             var model = Convert.Model(_meshes.Offset(renderer.Shape) * item.World);
             if (lit)

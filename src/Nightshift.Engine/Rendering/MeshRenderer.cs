@@ -12,4 +12,10 @@ public sealed class MeshRenderer : Component
     public bool Enabled { get; set; } = true;
 
     public bool IsVisible => Enabled && SceneObject.ActiveInHierarchy && !SceneObject.IsGone;
+
+    /// <summary>The static batch this mesh is drawn as part of, or null while it is drawn on its own.</summary>
+    public StaticBatch? StaticBatch { get; internal set; }
+
+    /// <summary>The mesh's place among its batch's pieces; meaningful only while <see cref="StaticBatch"/> is set.</summary>
+    internal int BatchPiece { get; set; }
 }

@@ -253,6 +253,7 @@ public sealed class SceneObject
         Parent = newParent;
         newParent._children.Add(this);
         CountInterface(newParent, InterfaceBelow);
+        Transform.NoteNewParent();
         if (keepWorldPose)
         {
             Transform.Position = position;

@@ -23,20 +23,48 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            if (value != _localPosition)
+            {
+                _localPosition = value;
+                PoseVersion++;
+            }
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (rotation != _localRotation)
+            {
+                _localRotation = rotation;
+                PoseVersion++;
+            }
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (value != _localScale)
+            {
+                _localScale = value;
+                PoseVersion++;
+            }
+        }
     }
+
+    /// <summary>
+    /// Counts the changes to the local pose (and moves to another parent). It only goes up, so
+    /// a static batch that noted it can tell a piece has moved since without keeping its matrix.
+    /// </summary>
+    public int PoseVersion { get; private set; }
 
     /// <summary>Local rotation as Euler angles in degrees, applied Z, then X, then Y.</summary>
     public Vector3 LocalEulerAngles
@@ -55,7 +83,7 @@ public sealed class Transform
         set
         {
             var parent = Parent;
-            _localPosition = parent is null ? value : parent.InverseTransformPoint(value);
+            LocalPosition = parent is null ? value : parent.InverseTransformPoint(value);
         }
     }
 
@@ -165,18 +193,23 @@ public sealed class Transform
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
+    /// <summary>The matrix from this object's space to its parent's (row vectors, as System.Numerics uses them).</summary>
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+
     /// <summary>The matrix from this object's space to the world (row vectors, as System.Numerics uses them).</summary>
     public Matrix4x4 LocalToWorldMatrix
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale)
-                * Matrix4x4.CreateFromQuaternion(_localRotation)
-                * Matrix4x4.CreateTranslation(_localPosition);
+            var local = LocalMatrix;
             var parent = Parent;
             return parent is null ? local : local * parent.LocalToWorldMatrix;
         }
     }
+
+    /// <summary>The parent changed: the object now stands somewhere else in the tree, which counts as a move.</summary>
+    internal void NoteNewParent() => PoseVersion++;
 
     public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
         Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);

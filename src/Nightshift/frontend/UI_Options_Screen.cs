@@ -4,8 +4,9 @@ using Nightshift.Engine.Scenes;
 namespace Nightshift.Frontend;
 
 /// <summary>
-/// The options panel reached from the title. Its first opening in a load of the menus puts
-/// the display back to its defaults; its button sound serves the video panel too.
+/// The options panel reached from the title. Opening it changes nothing: the video panel
+/// shows the display as it is, and only its 恢复默认 puts the defaults back. Its button
+/// sound serves the video panel too.
 /// </summary>
 public sealed class UI_Options_Screen : Behaviour
 {
@@ -13,7 +14,7 @@ public sealed class UI_Options_Screen : Behaviour
     public Game_Sound_Effects_Manager? sound_effect_manager;
     public UI_Options_Video_Screen? options_video_screen;
 
-    protected override void Start() => options_video_screen?.setup_default_options();
+    protected override void Start() => options_video_screen?.show_current_options();
 
     public void play_button_sound() => sound_effect_manager?.create_sound_effect(Clip_Names.Button_Press, 1f);
 

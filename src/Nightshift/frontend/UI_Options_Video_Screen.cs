@@ -43,26 +43,33 @@ public sealed class UI_Options_Video_Screen : Behaviour
 
     private IDisplaySettings Display => Runtime.Display;
 
-    /// <summary>Puts quality, resolution and cursor back to the defaults and shows the current state; no sound.</summary>
+    /// <summary>Puts quality, resolution and cursor back to the defaults and shows the new state; no sound.</summary>
     public void setup_default_options()
     {
         Display.SetQualityLevel(Display.IsMobilePlatform ? 1 : 2, applyExpensiveChanges: true);
-        show_quality();
-
         var modes = Display.Resolutions;
         if (modes.Count > 0)
         {
             var largest = modes[^1];
             Display.SetResolution(largest.Width, largest.Height, fullScreen: true, largest.RefreshRate);
             Display.CursorLock = CursorLock.Confined;
-            set(fullscreen_label, TO_WINDOWED);
         }
         else
         {
-            set(fullscreen_label, TO_FULLSCREEN);
             Display.CursorLock = CursorLock.Free;
         }
 
+        show_current_options();
+    }
+
+    /// <summary>
+    /// Shows the display as it is, changing nothing: what the panel says when the options are
+    /// first opened, so a player's chosen window, quality and sync stay as they were.
+    /// </summary>
+    public void show_current_options()
+    {
+        show_quality();
+        set(fullscreen_label, Display.FullScreen ? TO_WINDOWED : TO_FULLSCREEN);
         set(vsync_label, Display.VSyncCount != 0 ? VSYNC_ON : VSYNC_OFF);
         set(effects_button_text, Game_Settings_Holder.use_legacy_effects ? TO_IMPROVED_EFFECTS : TO_LEGACY_EFFECTS);
 

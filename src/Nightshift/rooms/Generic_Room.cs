@@ -1,4 +1,5 @@
 using Nightshift.Animatronics;
+using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
 using Nightshift.Night;
 
@@ -125,6 +126,12 @@ public class Generic_Room : Behaviour
         {
             build_geometry_on_first_show = null;
             build(this);
+
+            // The walls and props stand still: the views draw them merged, one mesh per material.
+            if (room_geometery is { } geometry)
+            {
+                StaticBatch.Mark(geometry.SceneObject);
+            }
         }
     }
 

@@ -11,9 +11,11 @@ namespace Nightshift.Ui;
 /// The camera map, shown while a camera room is on screen: a square button per room laid
 /// out like the facility grid (rows grow upwards, columns to the right), a pair of short
 /// strokes across the gap between connected rooms, and the button of the room on screen
-/// lit. Built once at the start of the night; afterwards only the tints change.
+/// lit. Built once at the start of the night; afterwards only the tints change and, on a
+/// facility larger than the map's window, which whole squares the window shows (see the
+/// view half of this class).
 /// </summary>
-public sealed class Camera_UI : Behaviour
+public sealed partial class Camera_UI : Behaviour
 {
     /// <summary>Distance between the centres of neighbouring buttons.</summary>
     public const float BUTTON_OFFSET_MOD = 70f;
@@ -37,7 +39,7 @@ public sealed class Camera_UI : Behaviour
     /// <summary>Button for the goal room, the office.</summary>
     public Template? goal_button_prefab;
 
-    /// <summary>Parent of every button and stroke; moved so that the grid sits in the map's corner.</summary>
+    /// <summary>Parent of every button and stroke; moved so that the part of the grid in view sits in the map's window.</summary>
     public RectTransform? Button_Parent_Object;
 
     /// <summary>The buttons, in creation order: column by column, each from the bottom row up.</summary>
@@ -45,8 +47,8 @@ public sealed class Camera_UI : Behaviour
 
     /// <summary>
     /// The map's window on the screen, which clips it. A large facility's map is bigger than
-    /// the window; what lies wholly outside it is switched off, since it can be neither seen
-    /// nor clicked. Optional.
+    /// the window: it shows as many whole squares as fit, and pans. Optional: without it the
+    /// whole grid shows.
     /// </summary>
     public RectTransform? map_frame;
 
@@ -56,14 +58,18 @@ public sealed class Camera_UI : Behaviour
     /// <summary>The number of the camera on screen, in the corner of the picture as a monitor shows it. Optional.</summary>
     public Label? camera_name_label;
 
-    /// <summary>Where the map's parent goes for a grid: bigger grids are moved less far, so the office stays near the map's corner.</summary>
-    public static Vector2 parent_position(int width, int height)
+    /// <summary>
+    /// Where the map's parent goes, from the bottom right corner of the map's window, so that
+    /// the part of a <paramref name="width"/> × <paramref name="height"/> grid in view, up to
+    /// column <paramref name="last_column"/> and from row <paramref name="first_row"/>, sits
+    /// in the window's corner inside its margin.
+    /// </summary>
+    public static Vector2 parent_position(int width, int height, int last_column, int first_row)
     {
-        int cells = width * height;
-        float share = cells <= 81 ? 0.5f : cells <= 225 ? 0.25f : 1f / 6f;
+        const float inset = FRAME_MARGIN + (BUTTON_SIZE / 2f);
         return new Vector2(
-            (-(width * share) * BUTTON_OFFSET_MOD) - BUTTON_OFFSET_MOD,
-            ((height * share) * BUTTON_OFFSET_MOD) + BUTTON_OFFSET_MOD + BUTTON_SIZE);
+            -inset - ((last_column - (width * 0.5f)) * BUTTON_OFFSET_MOD),
+            inset - ((first_row - (height * 0.5f)) * BUTTON_OFFSET_MOD));
     }
 
     /// <summary>A button's place relative to the map's parent: its cell's offset from the middle of the grid.</summary>
@@ -99,10 +105,9 @@ public sealed class Camera_UI : Behaviour
         }
 
         int width = manager.map_width, height = manager.map_height;
-        Button_Parent_Object.AnchoredPosition = parent_position(width, height);
+        strokes.Clear();
         var parent = Button_Parent_Object.SceneObject;
         var centre_offset = centre_to_pivot(Button_Parent_Object);
-        Vector2 lowest = new(float.MaxValue), highest = new(float.MinValue);
         for (int i = 0; i < width; i++)
         {
             for (int j = 0; j < height; j++)
@@ -132,17 +137,15 @@ public sealed class Camera_UI : Behaviour
                 }
 
                 room_buttons.Add(button);
-                lowest = Vector2.Min(lowest, position);
-                highest = Vector2.Max(highest, position);
                 foreach (var direction in room.connected_directions)
                 {
-                    draw_room_line(parent, direction, position, centre_offset);
+                    var line = draw_room_line(parent, direction, position, centre_offset);
+                    strokes.Add(new Stroke(line, i, j, i + direction.step_x(), j + direction.step_y()));
                 }
             }
         }
 
-        fit_backdrop(lowest, highest);
-        switch_off_what_lies_outside_the_frame();
+        set_up_view(width, height);
     }
 
     /// <summary>Lights the button of the room on screen and dims the others; the night calls it after every switch.</summary>
@@ -156,6 +159,12 @@ public sealed class Camera_UI : Behaviour
         if (camera_name_label is not null && manager?.visible_room is { } room)
         {
             camera_name_label.Text = "CAM " + room.spawn_index.ToString(CultureInfo.InvariantCulture);
+        }
+
+        // The map opens on the camera watched last, wherever the view was left.
+        if (manager?.visible_room is { is_goal_room: false } watched)
+        {
+            bring_into_view(watched.room_position_x, watched.room_position_y);
         }
     }
 
@@ -176,7 +185,7 @@ public sealed class Camera_UI : Behaviour
         }
     }
 
-    private static void draw_room_line(SceneObject parent, ROOM_DIRECTIONS direction, Vector2 button, Vector2 centre_offset)
+    private static SceneObject draw_room_line(SceneObject parent, ROOM_DIRECTIONS direction, Vector2 button, Vector2 centre_offset)
     {
         var (position, size) = line_placement(direction, button);
         var line = parent.CreateChild("Room_Line");
@@ -187,53 +196,6 @@ public sealed class Camera_UI : Behaviour
         image.Color = ROOM_LINE_COLOR;
         image.AcceptsPointer = false;
         line.SetActive(true);
-    }
-
-    // The shade spans the rooms that exist, from the centres of the outermost buttons out to
-    // a margin beyond their edges, and stays inside the map's window so that its edge shows
-    // all round even when the map is larger than the window.
-    private void fit_backdrop(Vector2 lowest, Vector2 highest)
-    {
-        if (map_backdrop is null || Button_Parent_Object is null || room_buttons.Count == 0)
-        {
-            return;
-        }
-
-        const float margin = 16f, inside_window = 3f;
-        float reach = (BUTTON_SIZE / 2f) + margin;
-        var low = lowest - new Vector2(reach);
-        var high = highest + new Vector2(reach);
-        if (map_frame is not null)
-        {
-            // The window in the parent's own terms: measured from the parent's pivot.
-            var parent = Button_Parent_Object.WorldRect;
-            var pivot = new Vector2(parent.X + (parent.Width * Button_Parent_Object.Pivot.X), parent.Y + (parent.Height * Button_Parent_Object.Pivot.Y));
-            var window = map_frame.WorldRect;
-            low = Vector2.Max(low, new Vector2(window.X, window.Y) - pivot + new Vector2(inside_window));
-            high = Vector2.Min(high, new Vector2(window.XMax, window.YMax) - pivot - new Vector2(inside_window));
-        }
-
-        map_backdrop.Size = Vector2.Max(high - low, Vector2.Zero);
-        map_backdrop.LocalPosition = new Vector3((low + high) / 2f, 0f);
-    }
-
-    // The map never moves after it is built, so this is decided once.
-    private void switch_off_what_lies_outside_the_frame()
-    {
-        if (map_frame is null || Button_Parent_Object is null)
-        {
-            return;
-        }
-
-        var frame = map_frame.WorldRect;
-        var parent_rect = Button_Parent_Object.WorldRect;
-        var children = Button_Parent_Object.SceneObject.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            if (children[i].GetComponent<RectTransform>() is { } rect && rect.RectIn(parent_rect).Intersect(frame).IsEmpty)
-            {
-                children[i].SetActive(false);
-            }
-        }
+        return line;
     }
 }

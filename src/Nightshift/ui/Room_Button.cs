@@ -54,7 +54,8 @@ public sealed class Room_Button : Behaviour
     /// <summary>Clicking the room already on screen shows it afresh, and still clicks.</summary>
     public void OnButtonPressed()
     {
-        if (manager is null || room_for_button is null)
+        // Letting go at the end of a drag of the map clicks nothing.
+        if (manager is null || room_for_button is null || manager.camera_ui?.swallows_click == true)
         {
             return;
         }

@@ -41,7 +41,7 @@ public sealed class DrawListTests
     }
 
     private static string[] Drawn(DrawList list, Scene scene) =>
-        list.Collect(scene, Eye).ToArray().Select(i => i.Renderer.SceneObject.Name).ToArray();
+        list.Collect(scene, Eye).ToArray().Select(i => i.Renderer!.SceneObject.Name).ToArray();
 
     [Fact]
     public void A_switched_off_room_draws_nothing_and_the_rest_come_nearest_first_ties_in_tree_order()

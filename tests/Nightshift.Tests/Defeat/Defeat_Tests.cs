@@ -1,3 +1,4 @@
+using Nightshift.Content.Animatronics;
 using Nightshift.Content.Defeat;
 using Nightshift.Content.Scenes;
 using Nightshift.Engine.Platform;
@@ -44,6 +45,19 @@ public sealed class Defeat_Tests : Fresh_Settings
         var names = Jumpscare_Models.all().Select(m => m.Name).ToList();
         Assert.NotEmpty(names);
         Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.Equal(Animatronic_Catalogue.characters.Select(c => c.Name), names.Take(Animatronic_Catalogue.characters.Count));
+    }
+
+    [Fact]
+    public void A_killer_that_does_not_walk_gets_a_model_after_the_characters_and_a_name_they_have_is_kept_once()
+    {
+        var stage = new Template("Stage_Performer", _ => { });
+        var puppet_copy = new Template("Second_Puppet", _ => { });
+
+        var models = Jumpscare_Models.all(Animatronic_Catalogue.characters, [("Vorrel", stage), ("Puppet", puppet_copy), ("Vorrel", puppet_copy)]);
+
+        Assert.Equal([.. Animatronic_Catalogue.characters.Select(c => c.Name), "Vorrel"], models.Select(m => m.Name));
+        Assert.Equal("Jumpscare_Vorrel", models[^1].Model.Name);
     }
 
     [Theory]

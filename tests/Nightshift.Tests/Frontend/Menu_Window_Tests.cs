@@ -78,8 +78,8 @@ public sealed class Menu_Window_Tests(Menu_Window_Tests.Menu_Window window) : Fr
             _host = TestWindow.Open(_runtime);
             _window = _runtime.Display;
 
-            // The options panel puts the display to its defaults (full screen at the largest
-            // mode); a plain record keeps the test's window as it is.
+            // The video panel is shot with its defaults, which put the display into full screen
+            // at the largest mode; a plain record keeps the test's window as it is.
             _runtime.Display = new DisplayRecord();
         }
 

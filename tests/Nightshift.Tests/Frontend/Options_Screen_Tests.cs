@@ -9,8 +9,16 @@ namespace Nightshift.Tests.Frontend;
 [Collection(Night_Settings_Collection.Name)]
 public sealed class Options_Screen_Tests : Fresh_Settings
 {
-    /// <summary>The menus with the options panel opened once (which applies the defaults), then the video panel.</summary>
+    /// <summary>The menus with the options panel opened, then the video panel, its 恢复默认 pressed.</summary>
     private static UI_Options_Video_Screen Video(Menu_World world)
+    {
+        var video = Opened_Video(world);
+        video.reset_default_options();
+        return video;
+    }
+
+    /// <summary>The menus with the options panel opened, then the video panel, as a player opens them.</summary>
+    private static UI_Options_Video_Screen Opened_Video(Menu_World world)
     {
         world.Open("Options_Panel");
         world.Controller<UI_Options_Screen>("Options_Panel").video_options_button_pressed();
@@ -81,7 +89,7 @@ public sealed class Options_Screen_Tests : Fresh_Settings
     }
 
     [Fact]
-    public void A_phone_starts_one_quality_level_lower()
+    public void A_phone_s_defaults_are_one_quality_level_lower()
     {
         var world = new Menu_World();
         world.Display.Platform = PlatformKind.Mobile;
@@ -217,17 +225,29 @@ public sealed class Options_Screen_Tests : Fresh_Settings
         Assert.Equal([0, 0, 0], world.Loads);
     }
 
+    // A player who chose a window, a quality and no sync finds them as they were on every
+    // opening of the options, after a reload of the menus too; only 恢复默认 changes them.
     [Fact]
-    public void Only_the_first_opening_of_the_options_resets_the_display()
+    public void Opening_the_options_keeps_the_screen_as_it_is_and_only_the_reset_applies_the_defaults()
     {
         var world = new Menu_World();
-        var video = Video(world);
-        video.toggle_fullscreen();
-        video.back_button_pressed();
-        world.Controller<UI_Options_Screen>("Options_Panel").back_button_pressed();
-        world.Controller<UI_Titlescreen_Controller>("Title_Panel").on_button_options_pressed();
-        world.Step();
+        world.Display.SetResolution(1280, 720, fullScreen: false);
+        world.Display.SetQualityLevel(4);
+        world.Display.VSyncCount = 0;
+        var chosen = (world.Display.CurrentResolution, world.Display.FullScreen, world.Display.QualityLevel, world.Display.VSyncCount);
 
-        Assert.False(world.Display.FullScreen);
+        var video = Opened_Video(world);
+        Assert.Equal(chosen, (world.Display.CurrentResolution, world.Display.FullScreen, world.Display.QualityLevel, world.Display.VSyncCount));
+        Assert.Equal(("To fullscreen", "Very High", "Vsync off"), (Text(video.fullscreen_label), Text(video.render_quality_label), Text(video.vsync_label)));
+
+        // The effects switch reloads the menus; the next opening still keeps the window.
+        video.change_effects_button_pressed();
+        world.Step(2);
+        video = Opened_Video(world);
+        Assert.Equal(chosen, (world.Display.CurrentResolution, world.Display.FullScreen, world.Display.QualityLevel, world.Display.VSyncCount));
+
+        video.reset_default_options();
+        Assert.Equal((new Resolution(1920, 1080, 60), true, 2), (world.Display.CurrentResolution, world.Display.FullScreen, world.Display.QualityLevel));
+        Assert.Equal(("To windowed", "Medium"), (Text(video.fullscreen_label), Text(video.render_quality_label)));
     }
 }

@@ -327,7 +327,7 @@ public sealed class Setup_Screen_Tests : Fresh_Settings
         Toggle Room(string key) => world.Panel("Room_" + key).GetComponent<Toggle>()!;
 
         Assert.Equal([false, true, false], new[] { Extra_Option_Keys.ADD_PUPPET, Extra_Option_Keys.ADD_VORREL, Extra_Option_Keys.ADD_MANGLED }.Select(k => Room(k).IsOn));
-        Assert.Equal("Trinkory 音乐盒小屋", world.Panel("Room_ADD_PUPPET").Find("Caption")!.GetComponent<Label>()!.Text);
+        Assert.Equal("Trinkory\n音乐盒小屋", world.Panel("Room_ADD_PUPPET").Find("Caption")!.GetComponent<Label>()!.Text);
 
         Room(Extra_Option_Keys.ADD_PUPPET).IsOn = true;
         Room(Extra_Option_Keys.ADD_VORREL).IsOn = false;

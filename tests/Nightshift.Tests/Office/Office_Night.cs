@@ -37,7 +37,7 @@ public sealed class Office_Night
 
     public InjectedInput Input { get; }
 
-    public static Office_Night Start(GAME_DIFFICULTIES difficulty = GAME_DIFFICULTIES.Normal, bool door_blockers = false)
+    public static Office_Night Start(GAME_DIFFICULTIES difficulty = GAME_DIFFICULTIES.Normal, bool door_blockers = false, PlatformKind platform = PlatformKind.Desktop)
     {
         Game_Settings_Holder.setting_game_difficulty = difficulty;
         Game_Settings_Holder.setting_map_width = 3;
@@ -53,6 +53,12 @@ public sealed class Office_Night
         var input = new InjectedInput();
         world.Runtime.Adverts = adverts;
         world.Runtime.Input.Device = input;
+        if (platform != PlatformKind.Desktop)
+        {
+            world.Runtime.Display = new DisplayRecord { Platform = platform };
+            world.Runtime.Scenes.LoadNow(1);
+        }
+
         // The controller builds the facility in the first frame; the office runs from the second.
         world.Step(2);
         return new Office_Night(world, adverts, input);

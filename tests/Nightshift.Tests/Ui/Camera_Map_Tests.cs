@@ -41,23 +41,48 @@ public sealed class Camera_Map_Tests : Fresh_Settings
 
     private static Vector2 Local(RectTransform rect) => new(rect.LocalPosition.X, rect.LocalPosition.Y);
 
+    // A grid that fits shows whole; a larger one as many whole squares as the window holds
+    // (ten columns, nine rows), and nothing that would be cut by the window's edge.
     [Theory]
-    [InlineData(5, 5, -245f, 305f)]
-    [InlineData(9, 9, -385f, 445f)] // 81 cells: the last grid moved by half its size
-    [InlineData(9, 10, -227.5f, 305f)] // 90 cells: a quarter
-    [InlineData(15, 15, -332.5f, 392.5f)] // 225 cells: still a quarter
-    [InlineData(15, 16, -245f, 316.6667f)] // 240 cells: a sixth
-    [InlineData(30, 30, -420f, 480f)]
-    public void The_map_is_moved_into_its_corner_by_the_size_of_the_grid(int width, int height, float x, float y)
+    [InlineData(5, 5, 5, 5)]
+    [InlineData(10, 9, 10, 9)]
+    [InlineData(9, 10, 9, 9)]
+    [InlineData(12, 12, 10, 9)]
+    [InlineData(2, 30, 2, 9)]
+    [InlineData(30, 30, 10, 9)]
+    public void The_map_window_shows_only_whole_squares_as_many_as_fit(int width, int height, int columns, int rows)
     {
         var (night, manager) = Hand_Built_Grid(width, height);
+        int index = 1;
+        for (int x = 0; x < width; x++)
+        {
+            for (int y = 0; y < height; y++)
+            {
+                bool office = x == width / 2 && y == height / 2;
+                var room = Put_Room(manager, x, y, office ? 0 : index++, office, y + 1 < height ? [ROOM_DIRECTIONS.UP] : []);
+                if (office)
+                {
+                    manager.office_room = room;
+                }
+            }
+        }
 
         night.Map.setup_ui(manager);
 
-        var at = night.Map.Button_Parent_Object!.AnchoredPosition;
-        Assert.Equal(x, at.X, 0.001f);
-        Assert.Equal(y, at.Y, 0.001f);
+        var frame = night.Map.map_frame!.WorldRect;
+        var shown = night.Map.room_buttons.Where(b => b.button_image!.Enabled).ToList();
+        Assert.Equal(columns * rows, shown.Count);
+        Assert.Contains(night.Button_Of(manager.office_room!), shown);
+        Assert.All(shown, b => Assert.True(Inside(b.GetComponent<RectTransform>()!.WorldRect, frame, Camera_UI.FRAME_MARGIN), $"{b.SceneObject.Name} is cut by the window"));
+        Assert.All(night.Map.room_buttons.Except(shown), b => Assert.False(b.label!.SceneObject.ActiveSelf));
+        var strokes = Strokes(night.Map).Where(s => s.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(columns * (rows - 1), strokes.Count);
+        Assert.All(strokes, s => Assert.True(Inside(s.WorldRect, frame, 0f)));
     }
+
+    private static bool Inside(UiRect rect, UiRect frame, float margin) =>
+        rect.X >= frame.X + margin - 0.01f && rect.XMax <= frame.XMax - margin + 0.01f
+        && rect.Y >= frame.Y + margin - 0.01f && rect.YMax <= frame.YMax - margin + 0.01f;
 
     [Fact]
     public void Each_room_gets_a_button_at_its_cell_captioned_with_its_camera_number()
@@ -158,29 +183,5 @@ public sealed class Camera_Map_Tests : Fresh_Settings
         manager.Change_Room(manager.spawned_rooms[2]);
 
         Assert.Equal("CAM 2", night.Map.camera_name_label!.Text);
-    }
-
-    [Fact]
-    public void A_large_facility_shows_the_part_round_the_office_inside_the_map_window()
-    {
-        Game_Settings_Holder.setting_map_width = 30;
-        Game_Settings_Holder.setting_map_height = 30;
-        var night = new Interface_Night(seed: 3);
-        var manager = night.Manager;
-        manager.Change_Room(manager.spawned_rooms[1]);
-        var frame = night.Map.map_frame!.WorldRect;
-
-        var shown = night.Map.room_buttons.Where(b => b.SceneObject.ActiveSelf).ToList();
-
-        Assert.Equal(manager.spawned_rooms.Count, night.Map.room_buttons.Count);
-        Assert.Contains(night.Button_Of(manager.office_room!), shown);
-        Assert.InRange(shown.Count, 40, 160);
-
-        // What is switched off lies wholly outside the window; what is left touches it.
-        foreach (var child in night.Map.Button_Parent_Object!.SceneObject.Children)
-        {
-            bool inside = !child.GetComponent<RectTransform>()!.WorldRect.Intersect(frame).IsEmpty;
-            Assert.Equal(inside, child.ActiveSelf);
-        }
     }
 }

@@ -36,16 +36,23 @@ public static class Jumpscare_Models
 
     /// <summary>
     /// Killers that do not walk the facility, such as a stage's performer, by killer name
-    /// with their bare figure (which plays <see cref="Animatronic_States.JUMPSCARE"/>). A name
-    /// the catalogue already has is passed over, so every name has one model.
+    /// with their bare figure (which plays <see cref="Animatronic_States.JUMPSCARE"/>): the
+    /// stage room's file defines its performer's figure and adds it here. A name the
+    /// catalogue already has is passed over, so every name has one model.
     /// </summary>
     private static readonly (string Name, Template Figure)[] other_killers = [];
 
     /// <summary>The killer names and their models, the fallback first: every walking character, then the other killers.</summary>
-    public static List<(string Name, Template Model)> all() =>
-        Animatronic_Catalogue.characters
+    public static List<(string Name, Template Model)> all() => all(Animatronic_Catalogue.characters, other_killers);
+
+    /// <summary>
+    /// The killer names and their models from <paramref name="characters"/> and then
+    /// <paramref name="others"/>, each name once: a name seen before keeps its first figure.
+    /// </summary>
+    public static List<(string Name, Template Model)> all(IEnumerable<Animatronic_Template> characters, IEnumerable<(string Name, Template Figure)> others) =>
+        characters
             .Select(c => (c.Name, Figure: c.Model))
-            .Concat(other_killers.Where(k => Animatronic_Catalogue.find(k.Name) is null))
+            .Concat(others)
             .DistinctBy(k => k.Name, StringComparer.Ordinal)
             .Select(k => (k.Name, Jumpscare(k.Name, k.Figure, [Animatronic_States.JUMPSCARE])))
             .ToList();

@@ -15,7 +15,7 @@ namespace Nightshift.Content.Frontend;
 public static class Character_Choice_Panel
 {
     private const int Columns = 3;
-    private static readonly Vector2 Cell = new(280, 150);
+    private static readonly Vector2 Cell = new(280, 130);
     private const float Gap = 24f;
 
     public static UI_Start_Screen_Animatronic_Choices_Manager Build(SceneObject canvas, SceneObject setup_screen, Game_Sound_Effects_Manager sounds)
@@ -30,6 +30,7 @@ public static class Character_Choice_Panel
         Menu_Kit.Hint(card, "Choice_Hint", "点击玩偶，让它加入或退出今晚的值班", new Vector2(0, 375), new Vector2(1000, 40));
         var hover = Widgets.AddLabel(card, "Hovered_Animatronic", UI_StartScreen_AnimatronicChoice_Animatronic_Button.HOVER_HINT, new Vector2(0, 315), new Vector2(1000, 50), 34, color: Menu_Kit.Text_Color);
 
+        // Three whole rows show at a time; the rest scroll.
         var list = Widgets.AddScrollView(card, "Animatronic_List", new Vector2(0, 30), new Vector2(980, 500), 0f);
         var content = list.Content!.SceneObject;
         var choices = Frontend_Characters.choices;
@@ -49,10 +50,13 @@ public static class Character_Choice_Panel
         return manager;
     }
 
-    /// <summary>The special rooms, side by side under the grid, each toggle writing its key on every change.</summary>
+    /// <summary>
+    /// The special rooms, side by side under the grid, each toggle writing its key on every
+    /// change; a caption takes two lines, the room's name over what it is.
+    /// </summary>
     private static void Room_Row(SceneObject card)
     {
-        const float width = 320f, gap = 20f;
+        const float width = 320f, gap = 20f, height = 76f, caption_size = 28f;
         Widgets.AddLabel(card, "Rooms_Heading", "特殊房间", new Vector2(-490 + 160, -258), new Vector2(320, 44), 32, TextAlignment.Left, Menu_Kit.Heading_Color);
         Menu_Kit.Hint(card, "Rooms_Hint", "勾选后，设施里会多出这间房", new Vector2(150, -258), new Vector2(640, 36), TextAlignment.Right);
         var rooms = Frontend_Characters.Rooms;
@@ -61,7 +65,8 @@ public static class Character_Choice_Panel
         {
             var (caption, key) = rooms[i];
             float x = left + (width / 2f) + (i * (width + gap));
-            Setup_Panel.Rule_Toggle(card, "Room_" + key, caption, key, new Vector2(x, -322), width);
+            var toggle = Setup_Panel.Rule_Toggle(card, "Room_" + key, caption, key, new Vector2(x, -326), width, height);
+            toggle.SceneObject.Find("Caption")!.GetComponent<Label>()!.FontSize = caption_size;
         }
     }
 
@@ -78,7 +83,7 @@ public static class Character_Choice_Panel
         chosen.OutlineWidth = 5f;
         chosen.OutlineColor = Menu_Kit.Heading_Color;
         chosen.AcceptsPointer = false;
-        Widgets.AddLabel(chosen.SceneObject, "Tag", "已选", new Vector2(0, -48), new Vector2(200, 36), 26, color: Menu_Kit.Heading_Color);
+        Widgets.AddLabel(chosen.SceneObject, "Tag", "已选", new Vector2(0, -40), new Vector2(200, 36), 26, color: Menu_Kit.Heading_Color);
 
         var choice = button.SceneObject.AddComponent<UI_StartScreen_AnimatronicChoice_Animatronic_Button>();
         choice.name_of_animatronic = name;

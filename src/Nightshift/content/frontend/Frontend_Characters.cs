@@ -20,12 +20,12 @@ public static class Frontend_Characters
             .Select(row => (row.Character!.DisplayName, row.Option))
             .ToList();
 
-    /// <summary>What each special room is, in the row of room toggles under the characters.</summary>
+    /// <summary>What each special room is, in the row of room toggles under the characters: its name over what it is.</summary>
     private static readonly Dictionary<string, string> room_captions = new(StringComparer.Ordinal)
     {
-        ["Trinkory"] = "Trinkory 音乐盒小屋",
-        ["Brinehold"] = "Brinehold 乐队舞台",
-        ["Party_Cove"] = "Party Cove 派对洞窟",
+        ["Trinkory"] = "Trinkory\n音乐盒小屋",
+        ["Brinehold"] = "Brinehold\n乐队舞台",
+        ["Party_Cove"] = "Party Cove\n派对洞窟",
     };
 
     /// <summary>

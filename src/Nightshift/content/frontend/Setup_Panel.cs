@@ -67,9 +67,9 @@ public static class Setup_Panel
     }
 
     /// <summary>A toggle that shows and writes one option key of the record, its caption set when the scene starts.</summary>
-    internal static Toggle Rule_Toggle(SceneObject card, string name, string caption, string key, Vector2 position, float width = 560f)
+    internal static Toggle Rule_Toggle(SceneObject card, string name, string caption, string key, Vector2 position, float width = 560f, float height = 60f)
     {
-        var toggle = Widgets.AddToggle(card, name, string.Empty, position, new Vector2(width, 60));
+        var toggle = Widgets.AddToggle(card, name, string.Empty, position, new Vector2(width, height));
         var rule = toggle.SceneObject.AddComponent<UI_Start_Screen_Extra_Setting_Toggle>();
         rule.name_of_extra_setting = caption;
         rule.key_name_for_extra_setting = key;

@@ -116,12 +116,13 @@ public static class Night_Interface
 
     /// <summary>
     /// The map sits in the bottom right corner inside a fixed window that clips it: a small
-    /// facility's map fits whole, a large one shows the part round the office. The window
-    /// stops above the camera button, so the map never runs under it.
+    /// facility's map fits whole, a large one shows the whole squares that fit and pans
+    /// (drag, wheel, arrow keys), with a mark at each edge beyond which more rooms lie. The
+    /// window stops above the camera button, so the map never runs under it.
     /// </summary>
     private static Camera_UI Camera_Map(SceneObject canvas)
     {
-        const float frame_width = 760f, frame_height = 670f, frame_bottom = 90f;
+        const float frame_width = 760f, frame_height = 680f, frame_bottom = 90f;
         var node = canvas.CreateChild("Camera_UI");
         node.AddComponent<RectTransform>().Stretched();
         var map = node.AddComponent<Camera_UI>();
@@ -132,18 +133,31 @@ public static class Night_Interface
         frame.SceneObject.AddComponent<RectMask>();
         map.map_frame = frame;
 
-        // The buttons are placed from the screen's bottom right corner, just below the window.
-        var corner = new Vector2(1f, -frame_bottom / frame_height);
-        var buttons = frame.SceneObject.CreateChild("Map_Buttons").AddComponent<RectTransform>().Anchored(corner, Vector2.Zero, Vector2.Zero, pivot: UiAnchor.Center);
+        // The buttons are placed from the window's bottom right corner.
+        var buttons = frame.SceneObject.CreateChild("Map_Buttons").AddComponent<RectTransform>().Anchored(UiAnchor.BottomRight, Vector2.Zero, Vector2.Zero, pivot: UiAnchor.Center);
         map.Button_Parent_Object = buttons;
 
-        var backdrop = Widgets.AddPanel(buttons.SceneObject, "Map_Backdrop", Vector2.Zero, Vector2.Zero, Color.FromHex(0x050709, 0.6f));
+        var backdrop = Widgets.AddPanel(buttons.SceneObject, "Map_Backdrop", Vector2.Zero, Vector2.Zero, Color.FromHex(0x050709, 0.72f));
         backdrop.Shape = ImageShape.Rounded;
         backdrop.CornerRadius = 8f;
         backdrop.OutlineWidth = 2f;
         backdrop.OutlineColor = Color.FromHex(0x9FB3A8, 0.45f);
         backdrop.AcceptsPointer = false;
         map.map_backdrop = backdrop.SceneObject.GetComponent<RectTransform>();
+
+        // A mark on each edge of the shade, shown while more of the facility lies that way.
+        (string Name, string Mark, Vector2 Anchor)[] hints =
+        [
+            ("Map_More_Up", "▲", UiAnchor.Top), ("Map_More_Down", "▼", UiAnchor.Bottom),
+            ("Map_More_Left", "◀", UiAnchor.Left), ("Map_More_Right", "▶", UiAnchor.Right),
+        ];
+        for (int k = 0; k < hints.Length; k++)
+        {
+            var hint = Widgets.AddLabel(backdrop.SceneObject, hints[k].Name, hints[k].Mark, Vector2.Zero, Vector2.Zero, 60f, color: Color.FromHex(0xC9D8CF));
+            hint.SceneObject.GetComponent<RectTransform>()!.Anchored(hints[k].Anchor, Vector2.Zero, new Vector2(60f, 50f), pivot: UiAnchor.Center);
+            hint.SceneObject.SetActive(false);
+            map.pan_hints[k] = hint.SceneObject;
+        }
 
         // The camera's number in the top left corner of the picture, by a red recording dot.
         Backing(node, "Camera_Name_Backing", UiAnchor.TopLeft, new Vector2(24f, -24f), new Vector2(300f, 90f));

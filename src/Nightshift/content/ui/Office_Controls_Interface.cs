@@ -3,6 +3,7 @@ using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Ui;
 using Nightshift.Night;
+using Nightshift.Ui;
 
 namespace Nightshift.Content.Ui;
 
@@ -66,22 +67,41 @@ public static class Office_Controls_Interface
         label.Color = Text;
     }
 
-    /// <summary>Left light and door in the bottom left corner, right door and light in the bottom right, above the display.</summary>
+    /// <summary>
+    /// Left light and door in the bottom left corner, right door and light in the bottom right,
+    /// above the display. Each carries a lamp that shows its wall button's state.
+    /// </summary>
     private static void Door_Buttons(SceneObject parent, Game_Manager manager)
     {
-        Door_Button(parent, "ll", "左灯", UiAnchor.BottomLeft, new Vector2(200f, 180f), manager.llClick);
-        Door_Button(parent, "ld", "左门", UiAnchor.BottomLeft, new Vector2(390f, 180f), manager.ldClick);
-        Door_Button(parent, "rd", "右门", UiAnchor.BottomRight, new Vector2(-390f, 180f), manager.rdClick);
-        Door_Button(parent, "rl", "右灯", UiAnchor.BottomRight, new Vector2(-200f, 180f), manager.rlClick);
+        Door_Button(parent, "ll", "左灯", UiAnchor.BottomLeft, new Vector2(200f, 180f), manager.llClick, manager, is_left: true, is_door: false);
+        Door_Button(parent, "ld", "左门", UiAnchor.BottomLeft, new Vector2(390f, 180f), manager.ldClick, manager, is_left: true, is_door: true);
+        Door_Button(parent, "rd", "右门", UiAnchor.BottomRight, new Vector2(-390f, 180f), manager.rdClick, manager, is_left: false, is_door: true);
+        Door_Button(parent, "rl", "右灯", UiAnchor.BottomRight, new Vector2(-200f, 180f), manager.rlClick, manager, is_left: false, is_door: false);
     }
 
-    private static void Door_Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Action pressed)
+    private static void Door_Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Action pressed, Game_Manager manager, bool is_left, bool is_door)
     {
         var button = Widgets.AddButton(parent, name, caption, Vector2.Zero, Vector2.Zero, pressed);
         button.GetComponent<RectTransform>()!.Anchored(anchor, position, new Vector2(170f, 100f));
-        button.GetComponent<Image>()!.Color = Face;
+        var face = button.GetComponent<Image>()!;
+        face.Color = Face;
+        face.Shape = ImageShape.Rounded;
+        face.CornerRadius = 10f;
+        face.OutlineWidth = 3f;
         var label = button.GetComponentInChildren<Label>()!;
         label.FontSize = 40f;
         label.Color = Text;
+        label.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-14f, 0f);
+
+        // The lamp sits at the button's right end, as the glass sits beside a wall button.
+        var lamp = Widgets.AddPanel(button.SceneObject, "Lamp", new Vector2(58f, 0f), new Vector2(26f, 26f), Office_Button_Lamp.OFF);
+        lamp.Shape = ImageShape.Ellipse;
+        lamp.AcceptsPointer = false;
+        var state = button.SceneObject.AddComponent<Office_Button_Lamp>();
+        state.manager = manager;
+        state.is_left = is_left;
+        state.is_door = is_door;
+        state.lamp = lamp;
+        state.face = face;
     }
 }
