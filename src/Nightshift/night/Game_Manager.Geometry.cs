@@ -6,8 +6,10 @@ namespace Nightshift.Night;
 // Building the rooms ahead of their cameras. Generation leaves each room's walls and props
 // unbuilt, so that even the largest facility stands in a few milliseconds; from the frame
 // after the start, the rooms nearest the office are dressed a few at a time, off screen, so
-// that a camera opened later shows its room without a stutter. Dressing draws no random
-// numbers, so the night plays the same whether a room was built early or on first sight.
+// that a camera opened later shows its room without a stutter. While the loading panel is
+// still up it dresses them in larger helpings (Night_Loading_Cover), so even the largest
+// facility is dressed before the night shows. Dressing draws no random numbers, so the
+// night plays the same whether a room was built early or on first sight.
 public sealed partial class Game_Manager
 {
     /// <summary>
@@ -42,10 +44,11 @@ public sealed partial class Game_Manager
     }
 
     /// <summary>
-    /// Dresses queued rooms until this frame's budget is spent, at least one; rooms already
+    /// Dresses queued rooms until this frame's budget is spent (<see cref="geometry_prebuild_budget_ms"/>
+    /// unless <paramref name="budget_ms"/> says otherwise), at least one; rooms already
     /// built because they were shown, or gone with the scene, are passed over.
     /// </summary>
-    public void build_room_geometry_ahead()
+    public void build_room_geometry_ahead(float? budget_ms = null)
     {
         if (all_room_geometry_built || Time.FrameCount < geometry_prebuild_from_frame)
         {
@@ -53,7 +56,7 @@ public sealed partial class Game_Manager
         }
 
         long began = Stopwatch.GetTimestamp();
-        long budget = (long)(geometry_prebuild_budget_ms * Stopwatch.Frequency / 1000.0);
+        long budget = (long)((budget_ms ?? geometry_prebuild_budget_ms) * Stopwatch.Frequency / 1000.0);
         bool built_one = false;
         while (geometry_prebuild_next < geometry_prebuild_queue.Count)
         {

@@ -50,10 +50,10 @@ public static class NightScene
         // Then the pause menu and the break over the rest of the interface, and over
         // everything the loading panel the first frames are drawn under.
         Pause_Panels.add_to(scene);
-        Build_Loading_Cover(scene);
+        Build_Loading_Cover(scene).manager = manager;
     }
 
-    /// <summary>The menus' loading panel over the night's first frames; it answers no clicks.</summary>
+    /// <summary>The menus' loading panel over the night's first frames, while the rooms are dressed; it answers no clicks.</summary>
     private static Night_Loading_Cover Build_Loading_Cover(Scene scene)
     {
         var panel = Loading_Panel.Build(Widgets.AddCanvas(scene, "Loading_Canvas"));
