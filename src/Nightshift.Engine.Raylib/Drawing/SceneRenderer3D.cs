@@ -196,7 +196,7 @@ public sealed unsafe class SceneRenderer3D : IDisposable
 
         // Nearest first: hidden surfaces then fail the depth test before their pixels are shaded.
         var items = _drawList.Collect(scene, eye, merge: lit && MergeStaticMeshes);
-        LastDrawCalls = items.Length;
+        int draws = 0;
         foreach (ref readonly var item in items)
         {
             if (item.Batch is { } batch)
@@ -205,7 +205,13 @@ public sealed unsafe class SceneRenderer3D : IDisposable
                 var group = batch.Groups[item.Group].Material;
                 _lit!.SetSurface(group);
                 _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.Color(group.Color);
-                DrawMesh(_batches.Get(batch, item.Group, item.World, eye), _litMaterial, Convert.Model(item.World));
+                var batchModel = Convert.Model(item.World);
+                foreach (var mesh in _batches.Get(batch, item.Group, item.World, eye))
+                {
+                    DrawMesh(mesh, _litMaterial, batchModel);
+                    draws++;
+                }
+
                 continue;
             }
 
@@ -225,7 +231,11 @@ public sealed unsafe class SceneRenderer3D : IDisposable
                 _plainMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.Color(color);
                 DrawMesh(_meshes.Get(renderer.Shape), _plainMaterial, model);
             }
+
+            draws++;
         }
+
+        LastDrawCalls = draws;
 
         EndMode3D();
     }
