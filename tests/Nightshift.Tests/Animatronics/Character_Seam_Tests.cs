@@ -3,8 +3,10 @@ using Nightshift.Animatronics;
 using Nightshift.Audio;
 using Nightshift.Content.Animatronics;
 using Nightshift.Content.Ui;
+using Nightshift.Engine.Input;
 using Nightshift.Engine.Media.Audio;
 using Nightshift.Engine.Physics;
+using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Ui;
 using Nightshift.Night;
@@ -15,11 +17,19 @@ using Nightshift.Ui;
 namespace Nightshift.Tests.Animatronics;
 
 /// <summary>A character with a screen panel, a box on its body and a voice, as the later characters will be built.</summary>
-public sealed class Panel_Watcher : Generic_Animatronic
+public sealed class Panel_Watcher : Generic_Animatronic, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler
 {
     public Image? face;
 
     public int flashes;
+
+    public readonly List<string> pointer = new();
+
+    public void OnPointerEnter(PointerEvent e) => pointer.Add("enter");
+
+    public void OnPointerExit(PointerEvent e) => pointer.Add("exit");
+
+    public void OnPointerDown(PointerEvent e) => pointer.Add("down");
 
     /// <summary>A trick of its own that runs the shared static rule.</summary>
     public void flash_now()
@@ -121,6 +131,33 @@ public sealed class Character_Seam_Tests : Fresh_Settings
         watcher.face!.AcceptsPointer = false;
         night.Click("Camera_Button");
         Assert.NotSame(office, night.Manager.visible_room);
+    }
+
+    [Fact]
+    public void The_body_box_brings_the_pointer_to_the_behaviour_at_the_root_which_hears_it_leave_when_the_model_is_hidden()
+    {
+        Game_Settings_Holder.setting_standard_animatronic_min = 1;
+        Game_Settings_Holder.setting_standard_animatronic_max = 2;
+        var night = Night();
+        var watcher = (Panel_Watcher)Assert.Single(night.Manager.spawned_animatronics);
+        night.Manager.Change_Room(watcher.current_room!);
+        night.World.Step();
+        // The test room's camera is set back along its view to face the character.
+        var camera = Camera.ActiveIn(night.World.Scene)!;
+        camera.Transform.Position = watcher.BodyCollider!.WorldCenter - (camera.Transform.Forward * 4f);
+        var body = CameraRays.ToScreen(camera, watcher.BodyCollider!.WorldCenter, night.World.Runtime.Ui.Screen)!.Value;
+
+        night.Input.MovePointer(body);
+        night.World.Step();
+        night.Input.Click(body);
+        night.World.Step(2);
+        Assert.Equal(["enter", "down"], watcher.pointer);
+
+        // Back to the office: the model is hidden under the pointer, the root still hears it go.
+        night.Manager.Change_Room(night.Manager.office_room!);
+        night.World.Step();
+        Assert.False(watcher.animatronic_visuals!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(["enter", "down", "exit"], watcher.pointer);
     }
 
     [Fact]
