@@ -190,7 +190,9 @@ public sealed class Room_Variety
         var grime = Room_Kit.Paint(0x17120E);
         for (int i = 0; i < count; i++)
         {
-            var at = new Vector3(Range(-0.4f, 0.4f) * size.X, 0.009f + (i * 0.001f), Range(-0.4f, 0.4f) * size.Z);
+            // Above every strip and rug the templates lay (none stands higher than 1.2 cm), and
+            // apart from each other, so no two flat pieces ever fight for a pixel.
+            var at = new Vector3(Range(-0.4f, 0.4f) * size.X, 0.018f + (i * 0.004f), Range(-0.4f, 0.4f) * size.Z);
             float across = Range(0.4f, 1.3f);
             kit.Box("Stain", at, new Vector3(across, 0.002f, across * Range(0.5f, 1f)), grime, yaw: Range(0f, 180f));
         }
