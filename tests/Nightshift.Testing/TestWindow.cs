@@ -17,8 +17,7 @@ public static class TestWindow
     public static string FontPath => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NightshiftSans.ttf");
 
     /// <summary>Why no window can open here, or null where one can.</summary>
-    public static string? MissingDisplay { get; } =
-        DisplayProbe.DisplayAvailable() ? null : "needs a display: no X display answers here (run under xvfb-run -a to include the window tests)";
+    public static string? MissingDisplay { get; } = Check();
 
     public static WindowOptions Options(int width = 1280, int height = 720) => new()
     {
@@ -29,6 +28,21 @@ public static class TestWindow
     };
 
     /// <summary>Opens a window of the given size for <paramref name="runtime"/>, on the fixed clock.</summary>
-    public static RaylibWindowHost Open(Runtime runtime, int width = 1280, int height = 720) =>
-        new(runtime, Options(width, height));
+    public static RaylibWindowHost Open(Runtime runtime, int width = 1280, int height = 720)
+    {
+        DisplayKeeper.Hold();
+        return new(runtime, Options(width, height));
+    }
+
+    private static string? Check()
+    {
+        if (!DisplayProbe.DisplayAvailable())
+        {
+            return "needs a display: no X display answers here (run under xvfb-run -a to include the window tests)";
+        }
+
+        // From the first window test on, the display stays connected (see DisplayKeeper).
+        DisplayKeeper.Hold();
+        return null;
+    }
 }
