@@ -47,19 +47,23 @@ public static class Main_Hall
         kit.Box("Runner_Edge", new Vector3(-0.95f, 0.007f, 0), new Vector3(0.1f, 0.01f, Depth - 1f), gold);
         kit.Box("Runner_Edge", new Vector3(0.95f, 0.007f, 0), new Vector3(0.1f, 0.01f, Depth - 1f), gold);
 
-        // Posters, three a side, their prints lit enough to catch the eye down the hall.
+        // Posters, three a side, their prints lit enough to catch the eye down the hall; each
+        // hall hangs them in its own order.
+        int turn = kit.Variety?.Next(0, prints.Length) ?? 0;
         for (int i = 0; i < 3; i++)
         {
             float z = -4.5f + (i * 4.5f);
-            kit.Poster("Poster", new Vector3(-(Width / 2f) + 0.02f, 1.9f, z), 1.1f, 1.5f, paper, Room_Kit.Glow(prints[i], 0.3f), yaw: -90f);
-            kit.Poster("Poster", new Vector3((Width / 2f) - 0.02f, 1.9f, z + 2.2f), 1.1f, 1.5f, paper, Room_Kit.Glow(prints[i + 3], 0.3f), yaw: 90f);
+            kit.Poster("Poster", new Vector3(-(Width / 2f) + 0.02f, 1.9f, z), 1.1f, 1.5f, paper, Room_Kit.Glow(prints[(i + turn) % prints.Length], 0.3f), yaw: -90f);
+            kit.Poster("Poster", new Vector3((Width / 2f) - 0.02f, 1.9f, z + 2.2f), 1.1f, 1.5f, paper, Room_Kit.Glow(prints[(i + 3 + turn) % prints.Length], 0.3f), yaw: 90f);
         }
 
         kit.Box("Bench_Seat", new Vector3((Width / 2f) - 0.35f, 0.45f, -1.2f), new Vector3(0.5f, 0.08f, 2.2f), wood);
         kit.Box("Bench_Leg", new Vector3((Width / 2f) - 0.35f, 0.22f, -2.1f), new Vector3(0.45f, 0.44f, 0.08f), frame);
         kit.Box("Bench_Leg", new Vector3((Width / 2f) - 0.35f, 0.22f, -0.3f), new Vector3(0.45f, 0.44f, 0.08f), frame);
         kit.Shape("Extinguisher", PrimitiveShape.Cylinder, new Vector3(-(Width / 2f) + 0.2f, 0.6f, -1.8f), new Vector3(0.2f, 0.6f, 0.2f), Room_Kit.Paint(0xD0201A));
-        kit.Shape("Wet_Floor_Sign", PrimitiveShape.Cone, new Vector3(0.9f, 0.3f, 3.4f), new Vector3(0.45f, 0.6f, 0.3f), Room_Kit.Paint(0xF2C200));
+        float[] sign_places = [3.4f, -0.6f, 4.6f, -6.2f];
+        float sign_z = sign_places[kit.Variety?.Next(0, sign_places.Length) ?? 0];
+        kit.Shape("Wet_Floor_Sign", PrimitiveShape.Cone, new Vector3(0.9f, 0.3f, sign_z), new Vector3(0.45f, 0.6f, 0.3f), Room_Kit.Paint(0xF2C200));
         kit.Box("Exit_Sign", new Vector3(0, 3.3f, (Depth / 2f) - 0.08f), new Vector3(0.9f, 0.3f, 0.1f), Room_Kit.Glow(0x2BFF6A, 1f));
 
         for (int i = 0; i < 3; i++)

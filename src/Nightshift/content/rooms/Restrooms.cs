@@ -46,8 +46,11 @@ public static class Restrooms
             kit.Box("Floor_Stripe", new Vector3(0, 0.005f, -4f + (i * 2f)), new Vector3(Width, 0.01f, 0.12f), band);
         }
 
-        // Four stalls down the left wall: partitions, doors (the second hangs open), bowls.
+        // Four stalls down the left wall: partitions, doors (one hangs open, which one and how
+        // far told by the room's own variety), bowls.
         float left = -Width / 2f, front = left + 1.8f;
+        int open_stall = kit.Variety?.Next(0, 4) ?? 1;
+        float open_angle = kit.Variety?.Range(-85f, -35f) ?? -70f;
         for (int i = 0; i < 5; i++)
         {
             kit.Box("Partition", new Vector3(left + 0.9f, 1.15f, -3.5f + (i * 1.8f)), new Vector3(1.8f, 1.9f, 0.05f), partition);
@@ -58,7 +61,7 @@ public static class Restrooms
             float z = -2.6f + (i * 1.8f);
             kit.Shape("Bowl", PrimitiveShape.Cylinder, new Vector3(left + 0.45f, 0.2f, z), new Vector3(0.4f, 0.4f, 0.5f), porcelain);
             kit.Box("Cistern", new Vector3(left + 0.15f, 0.6f, z), new Vector3(0.2f, 0.4f, 0.5f), porcelain);
-            var hinge = kit.Group("Stall_Door", new Vector3(front, 0.2f, z - 0.85f), yaw: i == 1 ? -70f : 0f);
+            var hinge = kit.Group("Stall_Door", new Vector3(front, 0.2f, z - 0.85f), yaw: i == open_stall ? open_angle : 0f);
             kit.Box("Leaf", new Vector3(0, 0.95f, 0.85f), new Vector3(0.05f, 1.9f, 1.65f), stall_door, parent: hinge);
         }
 

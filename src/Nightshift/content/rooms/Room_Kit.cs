@@ -39,6 +39,18 @@ public sealed class Room_Kit
 
     public SceneObject Spots { get; }
 
+    /// <summary>What sets this room apart from others of its kind; null for the office and before dressing.</summary>
+    public Room_Variety? Variety { get; private set; }
+
+    /// <summary>Width, height and depth inside the walls, once <see cref="Shell"/> has built them.</summary>
+    public Vector3 Shell_Size { get; private set; }
+
+    /// <summary>The chairs the room was dressed with, for the variety to push about.</summary>
+    public List<SceneObject> Chairs { get; } = new();
+
+    /// <summary>The posters on the walls, the variety's notices included.</summary>
+    public List<SceneObject> Posters { get; } = new();
+
     /// <summary>Starts a room whose sides may carry connections as given.</summary>
     public static Room_Kit Begin(SceneObject root, bool up, bool down, bool left, bool right) =>
         Begin<Generic_Room>(root, up, down, left, right);
@@ -64,7 +76,12 @@ public sealed class Room_Kit
     /// Leaves the walls and props to <paramref name="dress"/>, which runs the first time the
     /// room is shown. The room component, its camera and its spots exist from the start.
     /// </summary>
-    public void Dress(Action<Room_Kit> dress) => Room.build_geometry_on_first_show = _ => dress(this);
+    public void Dress(Action<Room_Kit> dress) => Room.build_geometry_on_first_show = room =>
+    {
+        Variety = Room_Variety.For(room);
+        dress(this);
+        Variety?.Finish(this);
+    };
 
     /// <summary>A shape of the room's geometry, sized by <paramref name="size"/> and turned by <paramref name="yaw"/> degrees.</summary>
     public SceneObject Shape(string name, PrimitiveShape shape, Vector3 position, Vector3 size, Material material, float yaw = 0f, SceneObject? parent = null)
@@ -108,6 +125,13 @@ public sealed class Room_Kit
     public void Shell(float width, float depth, float height, Material floor, Material wall, Material ceiling, Material? lower_wall = null, float band_height = 1.2f, Material? frame = null)
     {
         float t = WALL_THICKNESS;
+        Shell_Size = new Vector3(width, height, depth);
+        if (Variety is { } variety)
+        {
+            wall = variety.Shade(wall);
+            lower_wall = lower_wall is null ? null : variety.Shade(lower_wall);
+        }
+
         Box("Floor", new Vector3(0, -0.05f, 0), new Vector3(width + (2 * t), 0.1f, depth + (2 * t)), floor);
         Box("Ceiling", new Vector3(0, height + 0.05f, 0), new Vector3(width + (2 * t), 0.1f, depth + (2 * t)), ceiling);
         Wall("Wall_Up", new Vector3(0, 0, (depth + t) / 2f), width + (2 * t), height, alongX: true, Room.can_connect_up, wall, lower_wall, band_height, frame, inward: -1);
@@ -299,6 +323,7 @@ public sealed class Room_Kit
         Box("Back", new Vector3(0, 0.78f, -0.21f), new Vector3(0.46f, 0.5f, 0.05f), seat, parent: chair);
         Box("Legs_Front", new Vector3(0, 0.22f, 0.2f), new Vector3(0.42f, 0.44f, 0.04f), frame, parent: chair);
         Box("Legs_Back", new Vector3(0, 0.22f, -0.2f), new Vector3(0.42f, 0.44f, 0.04f), frame, parent: chair);
+        Chairs.Add(chair);
         return chair;
     }
 
@@ -312,6 +337,7 @@ public sealed class Room_Kit
             Box("Print", new Vector3(0, height * 0.08f, -0.012f), new Vector3(width * 0.7f, height * 0.55f, 0.01f), print, parent: poster);
         }
 
+        Posters.Add(poster);
         return poster;
     }
 

@@ -1,0 +1,242 @@
+using System.Numerics;
+using Nightshift.Engine.Media.Lighting;
+using Nightshift.Engine.Random;
+using Nightshift.Engine.Rendering;
+using Nightshift.Engine.Scenes;
+using Nightshift.Night;
+using Nightshift.Rooms;
+
+namespace Nightshift.Content.Rooms;
+
+/// <summary>
+/// What sets one room apart from another of its kind: the shade of its walls, the mood of
+/// its lamps (old warm bulbs, cold tubes, harsh light, a lamp gone dead, one that flickers), chairs
+/// pushed about or knocked over, a poster taken down, notices pinned up and stains on the
+/// floor. Everything is drawn from the room's own generator, seeded by the night's seed and
+/// the room's cell, so the same facility always looks the same and the night's own draws
+/// (the map, the characters' moves) never feel it.
+/// </summary>
+public sealed class Room_Variety
+{
+    private static readonly uint[] notice_prints = [0xE74C3C, 0x3498DB, 0xF1C40F, 0x2ECC71, 0xE67E22, 0x9B59B6, 0x1ABC9C, 0xFF5FA2];
+    private static readonly uint[] papers = [0xF1E6C8, 0xE8E8E0, 0xD9CBA0, 0xF5D7C4];
+    private static readonly Color warm = Color.FromHex(0xFFB870);
+    private static readonly Color cold = Color.FromHex(0xA8CCFF);
+
+    private readonly SeededRandom random;
+
+    private Room_Variety(int seed)
+    {
+        Seed = seed;
+        random = new SeededRandom(seed);
+        Wall_Shade = Range(0.9f, 1.25f);
+        Mood = (Lamp_Mood)random.Next(0, 4);
+    }
+
+    /// <summary>How a room's lamps burn.</summary>
+    public enum Lamp_Mood
+    {
+        As_Built,
+        Old_Warm_Bulbs,
+        Cold_Tubes,
+        Bright_And_Harsh,
+    }
+
+    public int Seed { get; }
+
+    /// <summary>How much lighter or darker than the template the walls are painted.</summary>
+    public float Wall_Shade { get; }
+
+    public Lamp_Mood Mood { get; }
+
+    /// <summary>The variety of a room of the night: none for the office, which is always the same.</summary>
+    public static Room_Variety? For(Generic_Room room)
+    {
+        if (room.is_goal_room)
+        {
+            return null;
+        }
+
+        // Rooms shown outside a night (the intro, the defeat screen) have no seed of their own.
+        int night_seed = room.manager is null ? 0 : Game_Settings_Holder.setting_game_seed;
+        return new Room_Variety(Seed_Of(room.SceneObject.Name, night_seed, room.room_position_x, room.room_position_y));
+    }
+
+    /// <summary>Mixes the room's kind, the night's seed and the room's cell into one seed, the same on every run.</summary>
+    public static int Seed_Of(string kind, int night_seed, int x, int y)
+    {
+        uint hash = 2166136261;
+        foreach (char c in kind)
+        {
+            hash = (hash ^ c) * 16777619;
+        }
+
+        foreach (int part in new[] { night_seed, x, y })
+        {
+            hash = (hash ^ (uint)part) * 16777619;
+            hash ^= hash >> 15;
+        }
+
+        return (int)(hash & 0x7FFFFFFF);
+    }
+
+    /// <summary>A whole number from <paramref name="a"/> up to <paramref name="b"/>, excluded, for the template's own choices.</summary>
+    public int Next(int a, int b) => random.Next(a, b);
+
+    /// <summary>A number between <paramref name="a"/> and <paramref name="b"/>.</summary>
+    public float Range(float a, float b) => a + ((b - a) * (float)random.NextDouble());
+
+    public bool Chance(float p) => random.NextDouble() < p;
+
+    /// <summary>The template's paint, lighter or darker for this room; a new material, so a shared one is never changed.</summary>
+    public Material Shade(Material paint) => new(paint.Color * Wall_Shade, paint.Emission);
+
+    /// <summary>Runs after the template has dressed the room: lamps, furniture, wear.</summary>
+    public void Finish(Room_Kit kit)
+    {
+        Vary_Lamps(kit);
+        Vary_Chairs(kit);
+        Vary_Posters(kit);
+        Add_Stains(kit);
+        Add_Notices(kit);
+    }
+
+    private void Vary_Lamps(Room_Kit kit)
+    {
+        var lamps = kit.Geometry.GetComponentsInChildren<Light>(includeInactive: true);
+        var (tint, strength, brightness) = Mood switch
+        {
+            Lamp_Mood.Old_Warm_Bulbs => (warm, Range(0.3f, 0.5f), Range(0.92f, 1.05f)),
+            Lamp_Mood.Cold_Tubes => (cold, Range(0.3f, 0.5f), Range(0.88f, 0.98f)),
+            Lamp_Mood.Bright_And_Harsh => (Color.White, Range(0.2f, 0.35f), Range(1.15f, 1.3f)),
+            _ => (Color.White, 0f, Range(1f, 1.1f)),
+        };
+        foreach (var lamp in lamps)
+        {
+            lamp.Color = Toward(lamp.Color, tint, strength);
+            lamp.Intensity *= brightness;
+        }
+
+        // A dead lamp only where enough others still show the room, and they burn a little
+        // harder for it, so the room stays as readable on camera.
+        if (lamps.Count >= 3 && Chance(0.25f))
+        {
+            lamps[random.Next(0, lamps.Count)].Enabled = false;
+            foreach (var lamp in lamps)
+            {
+                lamp.Intensity *= 1.12f;
+            }
+        }
+
+        if (lamps.Count >= 1 && Chance(0.45f))
+        {
+            var lamp = lamps[random.Next(0, lamps.Count)];
+            var flicker = lamp.SceneObject.AddComponent<Lamp_Flicker>();
+            flicker.setup(lamp, random.Next(-999999, 999999));
+        }
+    }
+
+    /// <summary>A lamp's colour moved towards <paramref name="tint"/> without losing any of its strength.</summary>
+    private static Color Toward(Color colour, Color tint, float strength)
+    {
+        var mixed = Color.Lerp(colour, tint, strength);
+        float before = Math.Max(colour.R, Math.Max(colour.G, colour.B));
+        float after = Math.Max(mixed.R, Math.Max(mixed.G, mixed.B));
+        return after > 0f ? mixed * (before / after) : colour;
+    }
+
+    private void Vary_Chairs(Room_Kit kit)
+    {
+        int knocked = kit.Chairs.Count > 0 && Chance(0.35f) ? random.Next(0, kit.Chairs.Count) : -1;
+        for (int i = 0; i < kit.Chairs.Count; i++)
+        {
+            var chair = kit.Chairs[i].Transform;
+            chair.LocalPosition += new Vector3(Range(-0.15f, 0.15f), 0f, Range(-0.15f, 0.15f));
+            chair.LocalRotation = chair.LocalRotation * Transform.AngleAxis(Range(-20f, 20f), Vector3.UnitY);
+            if (i == knocked)
+            {
+                // On its side, as if kicked over in the dark.
+                chair.LocalRotation = chair.LocalRotation * Transform.AngleAxis(90f, Vector3.UnitZ);
+                chair.LocalPosition += new Vector3(0f, 0.23f, 0f);
+            }
+        }
+    }
+
+    private void Vary_Posters(Room_Kit kit)
+    {
+        if (kit.Posters.Count >= 2 && Chance(0.4f))
+        {
+            kit.Posters[random.Next(0, kit.Posters.Count)].SetActive(false);
+        }
+
+        foreach (var poster in kit.Posters)
+        {
+            // Hung by hand: never quite straight.
+            poster.Transform.LocalRotation = poster.Transform.LocalRotation * Transform.AngleAxis(Range(-5f, 5f), Vector3.UnitZ);
+        }
+    }
+
+    private void Add_Stains(Room_Kit kit)
+    {
+        var size = kit.Shell_Size;
+        if (size == Vector3.Zero)
+        {
+            return;
+        }
+
+        int count = random.Next(1, 5);
+        var grime = Room_Kit.Paint(0x17120E);
+        for (int i = 0; i < count; i++)
+        {
+            var at = new Vector3(Range(-0.4f, 0.4f) * size.X, 0.009f + (i * 0.001f), Range(-0.4f, 0.4f) * size.Z);
+            float across = Range(0.4f, 1.3f);
+            kit.Box("Stain", at, new Vector3(across, 0.002f, across * Range(0.5f, 1f)), grime, yaw: Range(0f, 180f));
+        }
+    }
+
+    /// <summary>Notices pinned to the walls, each on a stretch of wall clear of doorways.</summary>
+    private void Add_Notices(Room_Kit kit)
+    {
+        var size = kit.Shell_Size;
+        if (size == Vector3.Zero)
+        {
+            return;
+        }
+
+        int count = random.Next(1, 4);
+        for (int i = 0; i < count; i++)
+        {
+            int side = random.Next(0, 4);
+            bool along_x = side < 2;
+            float length = along_x ? size.X : size.Z;
+            bool doorway = side switch
+            {
+                0 => kit.Room.can_connect_up,
+                1 => kit.Room.can_connect_down,
+                2 => kit.Room.can_connect_left,
+                _ => kit.Room.can_connect_right,
+            };
+            float margin = (length / 2f) - 0.7f;
+            float clear = doorway ? (Room_Kit.DOOR_WIDTH / 2f) + 0.6f : 0f;
+            if (margin <= clear)
+            {
+                continue;
+            }
+
+            float along = Range(clear, margin) * (Chance(0.5f) ? -1f : 1f);
+            float height = Range(1.5f, 2.1f);
+            float width = Range(0.45f, 0.8f), tall = Range(0.55f, 1f);
+            var (centre, yaw) = side switch
+            {
+                0 => (new Vector3(along, height, (size.Z / 2f) - 0.045f), 0f),
+                1 => (new Vector3(along, height, -(size.Z / 2f) + 0.045f), 180f),
+                2 => (new Vector3(-(size.X / 2f) + 0.045f, height, along), -90f),
+                _ => (new Vector3((size.X / 2f) - 0.045f, height, along), 90f),
+            };
+            var paper = Room_Kit.Paint(papers[random.Next(0, papers.Length)]);
+            var print = Room_Kit.Glow(notice_prints[random.Next(0, notice_prints.Length)], 0.28f);
+            var notice = kit.Poster("Notice", centre, width, tall, paper, print, yaw);
+            notice.Transform.LocalRotation = notice.Transform.LocalRotation * Transform.AngleAxis(Range(-8f, 8f), Vector3.UnitZ);
+        }
+    }
+}
