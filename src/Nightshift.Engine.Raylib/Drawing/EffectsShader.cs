@@ -36,12 +36,16 @@ internal sealed class EffectsShader : IDisposable
         return new EffectsShader(shader);
     }
 
-    /// <summary>Sets the look; <paramref name="seed"/> moves the grain from frame to frame.</summary>
-    public void Set(in ScreenEffects fx, float seed)
+    /// <summary>
+    /// Sets the look; <paramref name="seed"/> moves the grain from frame to frame. The grain's
+    /// size is in window pixels: drawn into a smaller picture, <paramref name="pixelScale"/>
+    /// (its pixels per window pixel) keeps the grain the size it has on the window.
+    /// </summary>
+    public void Set(in ScreenEffects fx, float seed, float pixelScale = 1f)
     {
         SetShaderValue(Shader, _tint, new Vector3(fx.Tint.R, fx.Tint.G, fx.Tint.B), ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _tone, new Vector4(fx.Saturation, fx.Brightness, fx.Contrast, fx.Flicker), ShaderUniformDataType.Vec4);
-        SetShaderValue(Shader, _grain, new Vector4(fx.Grain, fx.GrainSize, seed, 0f), ShaderUniformDataType.Vec4);
+        SetShaderValue(Shader, _grain, new Vector4(fx.Grain, fx.GrainSize * pixelScale, seed, 0f), ShaderUniformDataType.Vec4);
         SetShaderValue(Shader, _screen, new Vector4(fx.Scanlines, fx.ScanlineCount, fx.Vignette, fx.Distortion), ShaderUniformDataType.Vec4);
     }
 

@@ -17,10 +17,12 @@ namespace Nightshift.Engine.Raylib.Drawing;
 /// Draws the 3D view of a scene through its active camera. Surfaces are lit per pixel by
 /// the scene's ambient light and a bounded handful of lamps (<see cref="LightPicker"/>),
 /// fade into the scene's fog, and the picture then goes through the camera's screen
-/// effects from an off-screen texture, which is smaller than the window at a render scale
-/// under 1 and smoothed as it is scaled up. Where a shader does not compile, or at the lowest
-/// quality level, the plain path draws instead: each object lit at its centre on the CPU,
-/// and the effects as overlays.
+/// effects from an off-screen texture. At a render scale under 1 that texture is smaller
+/// than the window, the effects are drawn at its size into a second one, and the finished
+/// picture is smoothed as it is scaled up, so both the world and its effects cost what the
+/// smaller picture's pixels do. Where a shader does not compile, or at the lowest quality
+/// level, the plain path draws instead: each object lit at its centre on the CPU, and the
+/// effects as overlays (into the smaller picture too, when there is one).
 /// </summary>
 public sealed unsafe class SceneRenderer3D : IDisposable
 {
@@ -29,6 +31,7 @@ public sealed unsafe class SceneRenderer3D : IDisposable
     private readonly StaticBatchMeshes _batches;
     private readonly LightPicker _lights = new();
     private readonly ViewTarget _target = new();
+    private readonly ViewTarget _finished = new();
     private readonly DrawList _drawList = new();
     private readonly LitShader? _lit;
     private readonly EffectsShader? _effects;
@@ -110,28 +113,47 @@ public sealed unsafe class SceneRenderer3D : IDisposable
         int viewWidth = Scaled(width), viewHeight = Scaled(height);
         bool scaled = viewWidth != width || viewHeight != height;
 
-        // The view goes through the off-screen picture when its effects read it back or when it is drawn smaller.
+        // The view goes through the off-screen picture when its effects read it back or when it
+        // is drawn smaller. A smaller view gets its effects at its own size too, so the effects
+        // cost what the view's pixels do, and the finished picture is smoothed up to the window.
         if ((shaderEffects || scaled) && _target.Fit(viewWidth, viewHeight))
         {
             BeginTextureMode(_target.Texture);
             ClearBackground(background);
             DrawWorld(scene, camera, lights, lit, display.ActiveColorSpace);
+            if (!shaderEffects)
+            {
+                DrawPlainEffects(fx, viewWidth, viewHeight, lit, lights.Length);
+            }
+
             EndTextureMode();
             LastViewSize = (viewWidth, viewHeight);
-
-            if (shaderEffects)
+            if (!shaderEffects)
             {
-                float seed = (float)(scene.Runtime.Time.UnscaledTimeSinceStart % 97.0);
-                _effects!.Set(fx, seed);
-                BeginShaderMode(_effects.Shader);
                 _target.DrawUpright(width, height);
-                EndShaderMode();
-                LastView = new ViewReport(lit, lights.Length, EffectsPass.Shader);
                 return;
             }
 
-            _target.DrawUpright(width, height);
-            DrawPlainEffects(fx, width, height, lit, lights.Length);
+            float seed = (float)(scene.Runtime.Time.UnscaledTimeSinceStart % 97.0);
+            bool small = scaled && _finished.Fit(viewWidth, viewHeight);
+            _effects!.Set(fx, seed, pixelScale: small ? viewHeight / (float)height : 1f);
+            if (small)
+            {
+                BeginTextureMode(_finished.Texture);
+                BeginShaderMode(_effects.Shader);
+                _target.DrawUpright(viewWidth, viewHeight);
+                EndShaderMode();
+                EndTextureMode();
+                _finished.DrawUpright(width, height);
+            }
+            else
+            {
+                BeginShaderMode(_effects.Shader);
+                _target.DrawUpright(width, height);
+                EndShaderMode();
+            }
+
+            LastView = new ViewReport(lit, lights.Length, EffectsPass.Shader);
             return;
         }
 
@@ -150,6 +172,7 @@ public sealed unsafe class SceneRenderer3D : IDisposable
 
         _disposed = true;
         _target.Dispose();
+        _finished.Dispose();
 
         // The lit material borrows the lit shader, which unloads itself; the default one is never unloaded.
         _litMaterial.Shader = _plainMaterial.Shader;
@@ -196,7 +219,7 @@ public sealed unsafe class SceneRenderer3D : IDisposable
 
         // Nearest first: hidden surfaces then fail the depth test before their pixels are shaded.
         var items = _drawList.Collect(scene, eye, merge: lit && MergeStaticMeshes);
-        LastDrawCalls = items.Length;
+        int draws = 0;
         foreach (ref readonly var item in items)
         {
             if (item.Batch is { } batch)
@@ -205,7 +228,13 @@ public sealed unsafe class SceneRenderer3D : IDisposable
                 var group = batch.Groups[item.Group].Material;
                 _lit!.SetSurface(group);
                 _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.Color(group.Color);
-                DrawMesh(_batches.Get(batch, item.Group, item.World, eye), _litMaterial, Convert.Model(item.World));
+                var batchModel = Convert.Model(item.World);
+                foreach (var mesh in _batches.Get(batch, item.Group, item.World, eye))
+                {
+                    DrawMesh(mesh, _litMaterial, batchModel);
+                    draws++;
+                }
+
                 continue;
             }
 
@@ -225,7 +254,11 @@ public sealed unsafe class SceneRenderer3D : IDisposable
                 _plainMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.Color(color);
                 DrawMesh(_meshes.Get(renderer.Shape), _plainMaterial, model);
             }
+
+            draws++;
         }
+
+        LastDrawCalls = draws;
 
         EndMode3D();
     }

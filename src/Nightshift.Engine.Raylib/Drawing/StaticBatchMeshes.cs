@@ -6,12 +6,12 @@ using static Raylib_cs.Raylib;
 namespace Nightshift.Engine.Raylib.Drawing;
 
 /// <summary>
-/// The GPU meshes of the static batches the views draw: one merged mesh per material group,
-/// made the first time the group is drawn and made again after a piece left it. A batch's
-/// meshes are unloaded once its object is gone (a room going with its night) or when it has
-/// been drawn least lately of more than <see cref="MostKept"/> batches, so a long night
-/// through a large facility keeps only the rooms it looks at; a room seen again is merged
-/// again in well under a millisecond.
+/// The GPU meshes of the static batches the views draw: one merged, indexed mesh per
+/// material group (more only past 65,536 vertices), made the first time the group is drawn
+/// and made again after a piece left it. Merging a room takes about a millisecond. A
+/// batch's meshes are unloaded once its object is gone (a room going with its night) or
+/// when it has been drawn least lately of more than <see cref="MostKept"/> batches, so a
+/// long night through a large facility keeps only the rooms it looks at.
 /// </summary>
 internal sealed unsafe class StaticBatchMeshes : IDisposable
 {
@@ -31,12 +31,13 @@ internal sealed unsafe class StaticBatchMeshes : IDisposable
     public static int Live { get; private set; }
 
     /// <summary>
-    /// The mesh of group <paramref name="group"/> of <paramref name="batch"/>, in raylib's axes
-    /// and the batch object's space, made now if it is missing or out of date. Its pieces go
-    /// into it nearest the eye first (the batch object is at <paramref name="world"/>), so
-    /// within the mesh too the hidden surfaces fail the depth test before they are shaded.
+    /// The meshes of group <paramref name="group"/> of <paramref name="batch"/> (one, unless
+    /// the group holds more vertices than 16-bit indices reach), in raylib's axes and the
+    /// batch object's space, made now if they are missing or out of date. The pieces go in
+    /// nearest the eye first (the batch object is at <paramref name="world"/>), so within a
+    /// mesh too the hidden surfaces fail the depth test before they are shaded.
     /// </summary>
-    public Mesh Get(StaticBatch batch, int group, Matrix4x4 world, Vector3 eye)
+    public ReadOnlySpan<Mesh> Get(StaticBatch batch, int group, Matrix4x4 world, Vector3 eye)
     {
         if (!_entries.TryGetValue(batch, out var entry))
         {
@@ -47,19 +48,15 @@ internal sealed unsafe class StaticBatchMeshes : IDisposable
         entry.LastDrawn = _frame;
         var pieces = batch.Groups[group];
         ref var slot = ref entry.Meshes[group];
-        if (slot.Built && slot.Version == pieces.Version)
+        if (slot.Meshes is not null && slot.Version == pieces.Version)
         {
-            return slot.Mesh;
+            return slot.Meshes;
         }
 
-        if (slot.Built)
-        {
-            Unload(ref slot);
-        }
-
+        Unload(ref slot);
         var eyeInBatch = Matrix4x4.Invert(world, out var toBatch) ? Vector3.Transform(eye, toBatch) : eye;
         slot = new Slot(Merge(pieces.Pieces, eyeInBatch), pieces.Version);
-        return slot.Mesh;
+        return slot.Meshes;
     }
 
     /// <summary>Before a frame's drawing: lets go of the batches that are gone, then of the least lately drawn beyond <see cref="MostKept"/>.</summary>
@@ -108,9 +105,18 @@ internal sealed unsafe class StaticBatchMeshes : IDisposable
 
     private static void Unload(ref Slot slot)
     {
-        UnloadMesh(slot.Mesh);
+        if (slot.Meshes is null)
+        {
+            return;
+        }
+
+        foreach (var mesh in slot.Meshes)
+        {
+            UnloadMesh(mesh);
+            Live--;
+        }
+
         slot = default;
-        Live--;
     }
 
     private void Release(StaticBatch batch)
@@ -120,29 +126,56 @@ internal sealed unsafe class StaticBatchMeshes : IDisposable
     }
 
     /// <summary>
-    /// One mesh of every piece's triangles, each vertex moved by its piece's matrix and each
-    /// normal by the inverse transpose of it, as the lit program would have done per draw.
-    /// Unindexed, so no count of vertices is too many for raylib's 16-bit indices.
+    /// Every piece's vertices moved by its piece's matrix and each normal by the inverse
+    /// transpose of it, as the lit program would have done per draw, and its triangles
+    /// numbered on from the pieces before it; a new mesh begins where 16-bit indices run out.
     /// </summary>
-    private Mesh Merge(IReadOnlyList<StaticBatchPiece> pieces, Vector3 eye)
+    private Mesh[] Merge(IReadOnlyList<StaticBatchPiece> pieces, Vector3 eye)
     {
         var order = new int[pieces.Count];
         var distance = new float[pieces.Count];
-        int vertices = 0;
         for (int i = 0; i < pieces.Count; i++)
         {
             order[i] = i;
             distance[i] = Vector3.DistanceSquared(pieces[i].LocalToBatch.Translation, eye);
-            vertices += _shapes.Get(pieces[i].Shape).TriangleCount * 3;
         }
 
         Array.Sort(distance, order);
-        var mesh = new Mesh(vertices, vertices / 3);
+        var meshes = new List<Mesh>(1);
+        int first = 0;
+        while (first < order.Length)
+        {
+            int vertices = 0, indices = 0, last = first;
+            while (last < order.Length)
+            {
+                var shape = _shapes.Get(pieces[order[last]].Shape);
+                if (last > first && vertices + shape.VertexCount > ushort.MaxValue + 1)
+                {
+                    break;
+                }
+
+                vertices += shape.VertexCount;
+                indices += shape.TriangleCount * 3;
+                last++;
+            }
+
+            meshes.Add(Merge(pieces, order.AsSpan(first, last - first), vertices, indices));
+            first = last;
+        }
+
+        return [.. meshes];
+    }
+
+    private Mesh Merge(IReadOnlyList<StaticBatchPiece> pieces, ReadOnlySpan<int> order, int vertexCount, int indexCount)
+    {
+        var mesh = new Mesh(vertexCount, indexCount / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
-        var positions = new Span<Vector3>(mesh.Vertices, vertices);
-        var normals = new Span<Vector3>(mesh.Normals, vertices);
-        int at = 0;
+        mesh.AllocIndices();
+        var positions = new Span<Vector3>(mesh.Vertices, vertexCount);
+        var normals = new Span<Vector3>(mesh.Normals, vertexCount);
+        var indices = new Span<ushort>(mesh.Indices, indexCount);
+        int vertex = 0, index = 0;
         foreach (int i in order)
         {
             var piece = pieces[i];
@@ -153,14 +186,19 @@ internal sealed unsafe class StaticBatchMeshes : IDisposable
             var turn = Matrix4x4.Invert(place, out var inverse) ? Matrix4x4.Transpose(inverse) : place;
             var sourcePositions = new ReadOnlySpan<Vector3>(shape.Vertices, shape.VertexCount);
             var sourceNormals = new ReadOnlySpan<Vector3>(shape.Normals, shape.VertexCount);
+            for (int v = 0; v < shape.VertexCount; v++)
+            {
+                positions[vertex + v] = Vector3.Transform(sourcePositions[v], place);
+                var normal = Vector3.TransformNormal(sourceNormals[v], turn);
+                normals[vertex + v] = normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : normal;
+            }
+
             for (int k = 0; k < shape.TriangleCount * 3; k++)
             {
-                int v = shape.Indices is null ? k : shape.Indices[k];
-                positions[at] = Vector3.Transform(sourcePositions[v], place);
-                var normal = Vector3.TransformNormal(sourceNormals[v], turn);
-                normals[at] = normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : normal;
-                at++;
+                indices[index++] = (ushort)(vertex + (shape.Indices is null ? k : shape.Indices[k]));
             }
+
+            vertex += shape.VertexCount;
         }
 
         UploadMesh(ref mesh, false);
@@ -168,11 +206,10 @@ internal sealed unsafe class StaticBatchMeshes : IDisposable
         return mesh;
     }
 
-    private struct Slot(Mesh mesh, int version)
+    private struct Slot(Mesh[] meshes, int version)
     {
-        public readonly Mesh Mesh = mesh;
+        public readonly Mesh[]? Meshes = meshes;
         public readonly int Version = version;
-        public readonly bool Built = true;
     }
 
     private sealed class Entry(int groups)
@@ -185,10 +222,7 @@ internal sealed unsafe class StaticBatchMeshes : IDisposable
         {
             for (int i = 0; i < Meshes.Length; i++)
             {
-                if (Meshes[i].Built)
-                {
-                    StaticBatchMeshes.Unload(ref Meshes[i]);
-                }
+                StaticBatchMeshes.Unload(ref Meshes[i]);
             }
         }
     }

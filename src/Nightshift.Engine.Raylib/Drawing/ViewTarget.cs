@@ -15,7 +15,7 @@ internal sealed class ViewTarget : IDisposable
     private RenderTexture2D _target;
     private bool _loaded;
 
-    /// <summary>Render textures of view targets alive in the program now: one per renderer, whatever the size changes.</summary>
+    /// <summary>Render textures of view targets alive in the program now: at most two per renderer (the view, and its finished picture when its effects are drawn small), whatever the size changes.</summary>
     public static int Live { get; private set; }
 
     public int Width { get; private set; }

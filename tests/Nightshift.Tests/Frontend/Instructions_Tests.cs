@@ -4,6 +4,8 @@ using Nightshift.Content.Frontend;
 using Nightshift.Content.Rooms;
 using Nightshift.Engine.Ui;
 using Nightshift.Frontend;
+using Nightshift.Launch;
+using Nightshift.Tests.Content;
 using Nightshift.Tests.Support;
 
 namespace Nightshift.Tests.Frontend;
@@ -65,6 +67,29 @@ public sealed class Instructions_Tests : Fresh_Settings
         Assert.All(Animatronic_Catalogue.characters, c => Assert.Contains(c.DisplayName, all, StringComparison.Ordinal));
         Assert.All(Room_Catalogue.special_rooms(), r => Assert.Contains(r.name.Replace('_', ' '), all, StringComparison.Ordinal));
         Assert.Equal(Room_Catalogue.special_rooms().Count, Room_Catalogue.SpecialRoomLines().Count);
+    }
+
+    // The panel spaces its sections by an estimate of the lines each paragraph wraps to; one
+    // line short, and the paragraph would run into the heading under it.
+    [Fact]
+    public void The_layout_never_counts_fewer_lines_than_the_bundled_font_wraps_to()
+    {
+        var font = new Font_Advances(File.ReadAllBytes(GamePaths.Font), Instructions_Panel.Body_Font);
+        var estimate = new Instruction_Text_Widths(Instructions_Panel.Body_Font);
+        var drawn = new List<TextLine>();
+        var counted = new List<TextLine>();
+        string[] bodies =
+        [
+            .. Instructions_Panel.Chapters().SelectMany(c => c).Select(s => s.Body),
+            "Wimmy Mummy WWW mmm 和 MMMM 在 Wombat Warehouse 里 summon 一个 Mammoth，然后 swim 到 Walmington。",
+        ];
+
+        foreach (var body in bodies)
+        {
+            TextWrapper.Wrap(body, Instructions_Panel.Column_Width + 0.5f, ref font, drawn);
+            TextWrapper.Wrap(body, Instructions_Panel.Column_Width, ref estimate, counted);
+            Assert.True(counted.Count >= drawn.Count, $"{counted.Count} lines counted, {drawn.Count} drawn: {body}");
+        }
     }
 
     [Fact]

@@ -17,8 +17,8 @@ namespace Nightshift.Content.Frontend;
 /// </summary>
 public static class Instructions_Panel
 {
-    private const float Column_Width = 660f;
-    private const float Body_Font = 27f;
+    public const float Column_Width = 660f;
+    public const float Body_Font = 27f;
     private const float Column_Top = 360f;
     private const float Column_Bottom = -370f;
     private const float Heading_Height = 30f;
@@ -139,22 +139,14 @@ public static class Instructions_Panel
 
     private static float Body_Height(string body) => Lines(body) * Body_Font * 1.25f;
 
-    // A rough count of the wrapped lines: a full-width character is about as wide as the
-    // font size, a Latin one about half.
+    // The wrapped lines of a paragraph, broken where the label breaks it, with each
+    // character's width a little over what the bundled font gives it, so the estimate never
+    // falls short of the lines drawn (text would then run into the next heading).
     private static int Lines(string text)
     {
-        int total = 0;
-        foreach (var line in text.Split('\n'))
-        {
-            float width = 0f;
-            foreach (char c in line)
-            {
-                width += c > 0x2E80 ? Body_Font * 0.95f : Body_Font * 0.5f;
-            }
-
-            total += Math.Max(1, (int)MathF.Ceiling(width / Column_Width));
-        }
-
-        return total;
+        var measure = new Instruction_Text_Widths(Body_Font);
+        var lines = new List<TextLine>();
+        TextWrapper.Wrap(text, Column_Width, ref measure, lines);
+        return lines.Count;
     }
 }

@@ -16,7 +16,7 @@ public static class Arcade
 
     public static readonly Template template = new(NAME, Build);
 
-    private const float Width = 13f, Depth = 11f, Height = 4f;
+    public const float Width = 13f, Depth = 11f, Height = 4f;
 
     private static readonly uint[] neon = [0x35E0FF, 0xFF4FD8, 0x5CFF6A, 0xFFC43D];
 

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Nightshift.Audio;
+using Nightshift.Content.Animatronics;
+using Nightshift.Content.Rooms;
 using Nightshift.Content.Scenes.Intro;
 using Nightshift.Effects;
 using Nightshift.Engine.Media.Audio;
+using Nightshift.Engine.Media.Effects;
 using Nightshift.Engine.Media.Lighting;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
@@ -14,8 +17,9 @@ namespace Nightshift.Content.Scenes;
 /// <summary>
 /// Scene 4: the intro. After closing time the camera drifts from the dressing room behind
 /// the stage, through the party hall and the arcade, into the kitchen, while the
-/// soundtrack plays and a few lines tell the new guard what the job is. Escape skips it;
-/// either way the night follows.
+/// soundtrack plays and a few lines tell the new guard what the job is. The building is
+/// seen as the guard will see it, by its night lamps, and in the arcade's far doorway
+/// something stands for a moment and is gone. Escape skips it; either way the night follows.
 /// </summary>
 public static class IntroScene
 {
@@ -25,7 +29,13 @@ public static class IntroScene
     private static readonly Color HintColor = Color.FromHex(0x8A8272);
 
     /// <summary>Eye height of the camera: a grown-up walking through, well under the door heads.</summary>
-    private const float EyeHeight = 1.65f;
+    public const float EyeHeight = 1.65f;
+
+    /// <summary>Where the glide ends, in the kitchen's own space: past the island, between it and the near wall.</summary>
+    public static readonly Vector3 KitchenEnd = new(2.8f, EyeHeight, -0.9f);
+
+    /// <summary>Who stands in the arcade's far doorway.</summary>
+    public const string GLIMPSED = Shadow_Characters.SHADOW_GRUMBO;
 
     /// <summary>What the guard is told, at its moments of the soundtrack (seconds in, seconds shown).</summary>
     public static readonly List<(float At, float For, string Text)> captions =
@@ -44,7 +54,7 @@ public static class IntroScene
         var lighting = SceneLighting.Of(scene);
         lighting.Ambient = Ambient;
         lighting.Fog = FogMode.Exponential;
-        lighting.FogDensity = 0.05f;
+        lighting.FogDensity = 0.06f;
         lighting.FogColor = Background;
 
         var showcase = scene.CreateObject("Showcase");
@@ -52,15 +62,16 @@ public static class IntroScene
         var (first, last) = (rooms[0], rooms[^1]);
 
         // From beside the costume rack behind the stage, looking past the lit mirror towards
-        // the door, along the line through the doorways to the kitchen's island. The view
-        // keeps mostly to the way ahead, so passing a doorway never fills it with wall.
-        var camera = Build_Camera(scene, new Vector3(first.Centre_X + 1.5f, EyeHeight, -0.2f), yaw: 65f, pitch: 4f);
+        // the door, in one straight glide through the doorways to the kitchen, past its island
+        // to the stove and the fridge. One waypoint: each new one starts the ease again, and
+        // the soundtrack is not long enough for two. The line keeps clear of every prop and
+        // door frame, and the view keeps mostly to the way ahead.
+        var camera = Build_Camera(scene, new Vector3(first.Centre_X + 1.5f, EyeHeight, 0f), yaw: 65f, pitch: 4f);
         var waypoints = scene.CreateObject("Waypoints");
         var glide = camera.AddComponent<CutScene_Camera>();
         glide.points_in_animation =
         [
-            Waypoint(waypoints, "Kitchen_Island", new Vector3(last.Centre_X - 1.6f, EyeHeight + 0.1f, 0.2f), yaw: 80f, pitch: 8f),
-            Waypoint(waypoints, "Stove", new Vector3(last.Centre_X - 1.2f, EyeHeight, 0.6f), yaw: 40f, pitch: 12f),
+            Waypoint(waypoints, "Kitchen", KitchenEnd + new Vector3(last.Centre_X, 0f, 0f), yaw: 15f, pitch: 10f),
         ];
 
         var visibility = showcase.AddComponent<Showcase_Visibility>();
@@ -76,6 +87,10 @@ public static class IntroScene
             }
         }
 
+        Build_Glimpse(scene, showcase, rooms[2], camera.Transform);
+        var night_look = scene.CreateObject("Night_Look").AddComponent<EffectVolume>();
+        night_look.Profile = Night_Look();
+
         var soundtrack = scene.CreateObject("Soundtrack");
         var audio = soundtrack.AddComponent<AudioSource>();
         audio.Clip = Clip_Library.get_clip(Clip_Names.Intro_Soundtrack);
@@ -85,6 +100,48 @@ public static class IntroScene
 
         Effects_Camera_Kit.add_to(scene, use_camera_effects: true);
         Build_Captions(scene);
+    }
+
+    /// <summary>
+    /// The building after closing, as the guard will know it: colder, darker, the corners
+    /// gone, a little grain. The rooms keep their night lamps; only the eye changes.
+    /// </summary>
+    private static EffectProfile Night_Look() => new("Intro_Night")
+    {
+        Tint = Color.FromHex(0xC6D2F0),
+        Saturation = 0.7f,
+        Brightness = 0.7f,
+        Contrast = 1.15f,
+        Grain = 0.05f,
+        Vignette = 0.65f,
+    };
+
+    /// <summary>
+    /// A shadow of a character in the arcade's far doorway, its eyes lit, against the faint
+    /// light of the passage behind it. It stands there only while the camera crosses the
+    /// first half of the arcade, from where the doorway is in view.
+    /// </summary>
+    private static void Build_Glimpse(Scene scene, SceneObject showcase, (SceneObject Room, float Centre_X, float Width) arcade, Transform watcher)
+    {
+        var figure = showcase.CreateChild("Glimpse");
+        // Just outside the back wall, turned a little towards the camera coming in from the left.
+        float beyond_wall = (Arcade.Depth / 2f) + Room_Kit.WALL_THICKNESS + 0.45f;
+        figure.Transform.Position = new Vector3(arcade.Centre_X, 0f, beyond_wall);
+        var body = Animatronic_Catalogue.find(GLIMPSED)!.Model.Instantiate(figure);
+        body.Transform.LocalRotation = Transform.AngleAxis(205f, Vector3.UnitY);
+        var passage = figure.CreateChild("Passage_Light");
+        passage.Transform.LocalPosition = new Vector3(0f, 1.6f, 0.55f);
+        var glow = passage.AddComponent<MeshRenderer>();
+        glow.Shape = PrimitiveShape.Box;
+        glow.Material = Material.Glowing(Color.FromHex(0x3A4866), 1f);
+        passage.Transform.LocalScale = new Vector3(Room_Kit.DOOR_WIDTH + 0.3f, 3.2f, 0.05f);
+
+        var glimpse = scene.CreateObject("Glimpse_Timing").AddComponent<Intro_Glimpse>();
+        glimpse.watcher = watcher;
+        glimpse.figure = figure;
+        glimpse.from_x = arcade.Centre_X - (arcade.Width / 2f) - 0.5f;
+        glimpse.to_x = arcade.Centre_X - 2.5f;
+        figure.SetActive(false);
     }
 
     private static SceneObject Build_Camera(Scene scene, Vector3 position, float yaw, float pitch)

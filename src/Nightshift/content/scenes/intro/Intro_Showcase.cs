@@ -27,19 +27,33 @@ public static class Intro_Showcase
     /// <summary>Space between the outer faces of two neighbouring walls: a short, black passage.</summary>
     public const float PASSAGE = 0.6f;
 
-    /// <summary>Builds the rooms under <paramref name="parent"/>, the first centred on the origin; returns each room's object and centre along X.</summary>
-    public static List<(SceneObject Room, float Centre_X, float Width)> build(SceneObject parent)
+    /// <summary>Each room's centre along X and its width, the first centred on the origin.</summary>
+    public static List<(float Centre_X, float Width)> layout()
     {
-        var built = new List<(SceneObject, float, float)>();
+        var placed = new List<(float, float)>();
         float centre = 0f;
         for (int i = 0; i < rooms.Count; i++)
         {
-            var (prefab, width) = rooms[i];
             if (i > 0)
             {
-                centre += (rooms[i - 1].Width / 2f) + (2 * Room_Kit.WALL_THICKNESS) + PASSAGE + (width / 2f);
+                centre += (rooms[i - 1].Width / 2f) + (2 * Room_Kit.WALL_THICKNESS) + PASSAGE + (rooms[i].Width / 2f);
             }
 
+            placed.Add((centre, rooms[i].Width));
+        }
+
+        return placed;
+    }
+
+    /// <summary>Builds the rooms under <paramref name="parent"/>, as laid out by <see cref="layout"/>; returns each room's object and centre along X.</summary>
+    public static List<(SceneObject Room, float Centre_X, float Width)> build(SceneObject parent)
+    {
+        var built = new List<(SceneObject, float, float)>();
+        var placed = layout();
+        for (int i = 0; i < rooms.Count; i++)
+        {
+            var prefab = rooms[i].Room;
+            var (centre, width) = placed[i];
             var root = prefab.prefab.Instantiate(parent);
             root.Transform.LocalPosition = new Vector3(centre, 0f, 0f);
             open_up(root);
