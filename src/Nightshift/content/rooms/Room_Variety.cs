@@ -97,8 +97,10 @@ public sealed class Room_Variety
         Vary_Lamps(kit);
         Vary_Chairs(kit);
         Vary_Posters(kit);
+        var taken = Taken_Places(kit);
+        Add_Clutter(kit, taken);
         Add_Stains(kit);
-        Add_Notices(kit);
+        Add_Notices(kit, taken);
     }
 
     private void Vary_Lamps(Room_Kit kit)
@@ -119,7 +121,7 @@ public sealed class Room_Variety
 
         // A dead lamp only where enough others still show the room, and they burn a little
         // harder for it, so the room stays as readable on camera.
-        if (lamps.Count >= 3 && Chance(0.25f))
+        if (lamps.Count >= 2 && Chance(0.35f))
         {
             lamps[random.Next(0, lamps.Count)].Enabled = false;
             foreach (var lamp in lamps)
@@ -188,14 +190,180 @@ public sealed class Room_Variety
         var grime = Room_Kit.Paint(0x17120E);
         for (int i = 0; i < count; i++)
         {
-            var at = new Vector3(Range(-0.4f, 0.4f) * size.X, 0.009f + (i * 0.001f), Range(-0.4f, 0.4f) * size.Z);
+            // Above every strip and rug the templates lay (none stands higher than 1.2 cm), and
+            // apart from each other, so no two flat pieces ever fight for a pixel.
+            var at = new Vector3(Range(-0.4f, 0.4f) * size.X, 0.018f + (i * 0.004f), Range(-0.4f, 0.4f) * size.Z);
             float across = Range(0.4f, 1.3f);
             kit.Box("Stain", at, new Vector3(across, 0.002f, across * Range(0.5f, 1f)), grime, yaw: Range(0f, 180f));
         }
     }
 
-    /// <summary>Notices pinned to the walls, each on a stretch of wall clear of doorways.</summary>
-    private void Add_Notices(Room_Kit kit)
+    /// <summary>
+    /// The boxes, in the geometry's own space, that the template's pieces fill: everything but
+    /// the shell itself and what lies flat on the floor.
+    /// </summary>
+    private static List<(Vector3 Min, Vector3 Max)> Taken_Places(Room_Kit kit)
+    {
+        var taken = new List<(Vector3, Vector3)>();
+        if (!Matrix4x4.Invert(kit.Geometry.Transform.LocalToWorldMatrix, out var to_room))
+        {
+            return taken;
+        }
+
+        foreach (var piece in kit.Geometry.GetComponentsInChildren<MeshRenderer>())
+        {
+            string name = piece.SceneObject.Name;
+            bool shell = name is "Floor" or "Ceiling" || piece.SceneObject.Parent?.Name.StartsWith("Wall_", StringComparison.Ordinal) == true;
+            if (shell)
+            {
+                continue;
+            }
+
+            var box = Box_Of(piece.Transform.LocalToWorldMatrix * to_room);
+            if (box.Max.Y - box.Min.Y > 0.05f)
+            {
+                taken.Add(box);
+            }
+        }
+
+        return taken;
+    }
+
+    private static (Vector3 Min, Vector3 Max) Box_Of(Matrix4x4 unit_to_room)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var at = Vector3.Transform(new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f), unit_to_room);
+            min = Vector3.Min(min, at);
+            max = Vector3.Max(max, at);
+        }
+
+        return (min, max);
+    }
+
+    private static bool Overlaps(List<(Vector3 Min, Vector3 Max)> taken, Vector3 min, Vector3 max)
+    {
+        foreach (var (a, b) in taken)
+        {
+            if (min.X < b.X && max.X > a.X && min.Y < b.Y && max.Y > a.Y && min.Z < b.Z && max.Z > a.Z)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Something left behind on the floor, where it blocks neither a doorway nor a spot where
+    /// a character stands, and touches nothing the template put there.
+    /// </summary>
+    private void Add_Clutter(Room_Kit kit, List<(Vector3 Min, Vector3 Max)> taken)
+    {
+        var size = kit.Shell_Size;
+        if (size == Vector3.Zero)
+        {
+            return;
+        }
+
+        int count = random.Next(1, 3);
+        for (int i = 0; i < count; i++)
+        {
+            int kind = random.Next(0, 4);
+            var footprint = kind switch
+            {
+                0 => new Vector3(0.9f, 1.1f, 0.7f),
+                1 => new Vector3(0.6f, 1.2f, 0.6f),
+                2 => new Vector3(0.5f, 0.75f, 0.5f),
+                _ => new Vector3(0.7f, 0.5f, 0.7f),
+            };
+            for (int attempt = 0; attempt < 12; attempt++)
+            {
+                var at = new Vector3(Range(-0.5f, 0.5f) * (size.X - 1.4f), 0f, Range(-0.5f, 0.5f) * (size.Z - 1.4f));
+                var min = at - new Vector3(footprint.X / 2f + 0.1f, 0f, footprint.Z / 2f + 0.1f);
+                var max = at + new Vector3(footprint.X / 2f + 0.1f, footprint.Y, footprint.Z / 2f + 0.1f);
+                if (Near_A_Spot(kit, at) || In_A_Doorway(kit, size, at) || Overlaps(taken, min, max))
+                {
+                    continue;
+                }
+
+                var group = kit.Group("Clutter", at, yaw: Range(0f, 360f));
+                Build_Clutter(kit, kind, group);
+                taken.Add((min, max));
+                break;
+            }
+        }
+    }
+
+    private void Build_Clutter(Room_Kit kit, int kind, SceneObject group)
+    {
+        switch (kind)
+        {
+            case 0:
+                // Cardboard boxes, stacked and never squared up.
+                var card = Room_Kit.Paint(0x9C7A4E);
+                kit.Box("Box", new Vector3(0f, 0.3f, 0f), new Vector3(0.8f, 0.6f, 0.6f), card, parent: group);
+                kit.Box("Box", new Vector3(0.05f, 0.82f, 0.02f), new Vector3(0.6f, 0.45f, 0.5f), Room_Kit.Paint(0xB08C5C), yaw: Range(-20f, 20f), parent: group);
+                kit.Box("Tape", new Vector3(0f, 0.605f, 0f), new Vector3(0.1f, 0.01f, 0.6f), Room_Kit.Paint(0xC8B890), parent: group);
+                break;
+            case 1:
+                // A mop left in its bucket.
+                var yellow = Room_Kit.Paint(0xE8B820);
+                kit.Shape("Bucket", PrimitiveShape.Cylinder, new Vector3(0f, 0.2f, 0f), new Vector3(0.45f, 0.4f, 0.45f), yellow, parent: group);
+                kit.Rod("Mop_Handle", new Vector3(0.05f, 0.15f, 0f), new Vector3(0.25f, 1.2f, 0.1f), 0.04f, Room_Kit.Paint(0x7A7A70), parent: group);
+                kit.Shape("Mop_Head", PrimitiveShape.Cylinder, new Vector3(0.05f, 0.3f, 0f), new Vector3(0.3f, 0.15f, 0.3f), Room_Kit.Paint(0xCFC8B0), parent: group);
+                break;
+            case 2:
+                // A traffic cone from a repair nobody finished.
+                kit.Shape("Cone", PrimitiveShape.Cone, new Vector3(0f, 0.37f, 0f), new Vector3(0.4f, 0.7f, 0.4f), Room_Kit.Paint(0xF05A1A), parent: group);
+                kit.Box("Cone_Foot", new Vector3(0f, 0.02f, 0f), new Vector3(0.5f, 0.04f, 0.5f), Room_Kit.Paint(0x202020), parent: group);
+                kit.Shape("Cone_Stripe", PrimitiveShape.Cylinder, new Vector3(0f, 0.45f, 0f), new Vector3(0.26f, 0.08f, 0.26f), Room_Kit.Paint(0xF2F2F2), parent: group);
+                break;
+            default:
+                // A bin knocked over, its rubbish spilled.
+                var bin = kit.Shape("Bin", PrimitiveShape.Cylinder, new Vector3(0f, 0.22f, 0f), new Vector3(0.42f, 0.6f, 0.42f), Room_Kit.Paint(0x4E5A52), parent: group);
+                bin.Transform.LocalRotation = Transform.AngleAxis(90f, Vector3.UnitZ);
+                for (int i = 0; i < 3; i++)
+                {
+                    kit.Box("Litter", new Vector3(0.45f + (i * 0.12f), 0.02f, Range(-0.25f, 0.25f)), new Vector3(0.14f, 0.04f, 0.1f), Room_Kit.Paint(0xE6E0D0), yaw: Range(0f, 180f), parent: group);
+                }
+
+                break;
+        }
+    }
+
+    private static bool Near_A_Spot(Room_Kit kit, Vector3 at)
+    {
+        foreach (var spot in kit.Room.animatronic_room_positions ?? [])
+        {
+            if (spot.animatronic_position is { } stand)
+            {
+                var p = stand.LocalPosition;
+                if (MathF.Abs(p.X - at.X) < 1.1f && MathF.Abs(p.Z - at.Z) < 1.1f)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>In the way of a doorway: within the lane that runs from it into the room.</summary>
+    private static bool In_A_Doorway(Room_Kit kit, Vector3 size, Vector3 at)
+    {
+        float lane = (Room_Kit.DOOR_WIDTH / 2f) + 0.8f, depth = 2.2f;
+        var room = kit.Room;
+        return (room.can_connect_up && MathF.Abs(at.X) < lane && at.Z > (size.Z / 2f) - depth)
+            || (room.can_connect_down && MathF.Abs(at.X) < lane && at.Z < -(size.Z / 2f) + depth)
+            || (room.can_connect_left && MathF.Abs(at.Z) < lane && at.X < -(size.X / 2f) + depth)
+            || (room.can_connect_right && MathF.Abs(at.Z) < lane && at.X > (size.X / 2f) - depth);
+    }
+
+    /// <summary>Notices pinned to the walls, each on a stretch of wall clear of doorways and of what stands against it.</summary>
+    private void Add_Notices(Room_Kit kit, List<(Vector3 Min, Vector3 Max)> taken)
     {
         var size = kit.Shell_Size;
         if (size == Vector3.Zero)
@@ -225,7 +393,7 @@ public sealed class Room_Variety
 
             float along = Range(clear, margin) * (Chance(0.5f) ? -1f : 1f);
             float height = Range(1.5f, 2.1f);
-            float width = Range(0.45f, 0.8f), tall = Range(0.55f, 1f);
+            float width = Range(0.6f, 1.1f), tall = Range(0.7f, 1.2f);
             var (centre, yaw) = side switch
             {
                 0 => (new Vector3(along, height, (size.Z / 2f) - 0.045f), 0f),
@@ -233,8 +401,15 @@ public sealed class Room_Variety
                 2 => (new Vector3(-(size.X / 2f) + 0.045f, height, along), -90f),
                 _ => (new Vector3((size.X / 2f) - 0.045f, height, along), 90f),
             };
+            var half = along_x ? new Vector3(width / 2f, tall / 2f, 0.4f) : new Vector3(0.4f, tall / 2f, width / 2f);
+            if (Overlaps(taken, centre - half, centre + half))
+            {
+                continue;
+            }
+
+            taken.Add((centre - half, centre + half));
             var paper = Room_Kit.Paint(papers[random.Next(0, papers.Length)]);
-            var print = Room_Kit.Glow(notice_prints[random.Next(0, notice_prints.Length)], 0.28f);
+            var print = Room_Kit.Glow(notice_prints[random.Next(0, notice_prints.Length)], 0.35f);
             var notice = kit.Poster("Notice", centre, width, tall, paper, print, yaw);
             notice.Transform.LocalRotation = notice.Transform.LocalRotation * Transform.AngleAxis(Range(-8f, 8f), Vector3.UnitZ);
         }
