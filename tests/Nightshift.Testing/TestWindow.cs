@@ -13,6 +13,9 @@ public static class TestWindow
     /// <summary>Seconds of game time in every frame of a test window.</summary>
     public const double FrameTime = 1.0 / 60.0;
 
+    /// <summary>How many times a window is asked for before a test fails for want of one.</summary>
+    private const int OpenAttempts = 3;
+
     /// <summary>The game's interface font, shipped beside the test binaries.</summary>
     public static string FontPath => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NightshiftSans.ttf");
 
@@ -31,7 +34,19 @@ public static class TestWindow
     public static RaylibWindowHost Open(Runtime runtime, int width = 1280, int height = 720)
     {
         DisplayKeeper.Hold();
-        return new(runtime, Options(width, height));
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return new(runtime, Options(width, height));
+            }
+            catch (InvalidOperationException) when (attempt < OpenAttempts)
+            {
+                // A virtual X server on a loaded machine now and then refuses a window that
+                // opens a moment later; a window that never opens still fails the test.
+                Thread.Sleep(250 * attempt);
+            }
+        }
     }
 
     private static string? Check()

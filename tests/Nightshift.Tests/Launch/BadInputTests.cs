@@ -14,8 +14,9 @@ public sealed class BadInputTests
     {
         var data = new TheoryData<string, string[], int, string>
         {
-            // name, arguments, exit status, what standard error (or, for --version, standard output) says
+            // name, arguments, exit status, what standard error (or, for --version and --help, standard output) says
             { "version", ["--version"], 0, "1.0.0" },
+            { "help names the frame rate's bounds", ["--help"], 0, "Simulated frames per second when headless, 1 to 1000." },
             { "no display", ["--frames", "1"], 1, "nightshift: no display found: run under a desktop session, or put `xvfb-run -a` in front, or use `--headless`" },
             { "only a Wayland display", ["--frames", "1"], 1, "nightshift: no display found: run under a desktop session, or put `xvfb-run -a` in front, or use `--headless`" },
             { "empty input script", ["--headless", "--input-script", ""], 2, "--input-script needs a path (got an empty one)." },
@@ -51,7 +52,7 @@ public sealed class BadInputTests
             args, withoutDisplay: name is "no display" or "only a Wayland display", waylandDisplay: name == "only a Wayland display" ? "wayland-0" : null);
 
         Assert.Equal(status, run.ExitCode);
-        Assert.Contains(message, status == 0 && name == "version" ? run.Output : run.Error);
+        Assert.Contains(message, name is "version" or "help names the frame rate's bounds" ? run.Output : run.Error);
         Assert.DoesNotContain("   at ", run.Error);
         Assert.DoesNotContain("Unhandled exception", run.Error);
         Assert.DoesNotContain("System.", run.Error);
