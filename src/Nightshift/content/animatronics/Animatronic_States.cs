@@ -113,17 +113,18 @@ public static class Animatronic_States
                 .Cue(0.55f, Clip_Names.Servo_Whir))
 
             // At an office window: sunk at the knees and bent to the glass, face level with it,
-            // looking in; the head creeps from side to side and the jaw works.
+            // looking in; the head creeps from side to side and the jaw works. The arms hang
+            // close to the body, so the hands stay outside the wall under the sill.
             .Add(new AnimationState(Spot_Animations.AT_WINDOW, pace * 1.4f)
                 .Lunge("Body", new Vector3(0f, -gait.window_drop, 0f), 0f, 0.15f)
                 .Tilt("Body", Pitch, 12f, 0f, 0.15f)
                 .Tilt("Body/Head", Pitch, -10f, 0f, 0.15f)
                 .Sway("Body/Head", Yaw, gait.head_turn * 0.6f)
                 .Twitch("Body/Head", Roll, 10f, 2, 0.4f, 0.9f)
-                .Tilt("Body/Arm_Left", Pitch, -55f, 0f, 0.2f)
-                .Tilt("Body/Arm_Right", Pitch, -60f, 0f, 0.2f)
-                .Tilt("Body/Arm_Left/Elbow", Pitch, -30f, 0f, 0.2f)
-                .Tilt("Body/Arm_Right/Elbow", Pitch, -25f, 0f, 0.2f)
+                .Tilt("Body/Arm_Left", Pitch, -22f, 0f, 0.2f)
+                .Tilt("Body/Arm_Right", Pitch, -26f, 0f, 0.2f)
+                .Tilt("Body/Arm_Left/Elbow", Pitch, -18f, 0f, 0.2f)
+                .Tilt("Body/Arm_Right/Elbow", Pitch, -14f, 0f, 0.2f)
                 .Lean("Body/Head/Jaw", Pitch, 16f, 0.5f, 0.75f)
                 .Cue(0.05f, Clip_Names.Servo_Whir))
 
