@@ -190,7 +190,7 @@ public static class GameLauncher
         {
             for (int i = 0; i < chars.Length; i++)
             {
-                chars[i] = char.IsControl(source[i]) || source[i] == '\uFFFD' ? '?' : source[i];
+                chars[i] = char.IsControl(source[i]) ? '?' : source[i];
             }
         });
 
