@@ -105,7 +105,8 @@ public static class GameLauncher
         }
         catch (InputScriptException e)
         {
-            error.WriteLine($"nightshift: input script '{path}', {e.Message}");
+            // The message quotes the bad line: a binary file's bytes would reach the terminal as controls.
+            error.WriteLine($"nightshift: input script '{path}', {Printable(e.Message)}");
         }
 
         return false;
@@ -183,6 +184,15 @@ public static class GameLauncher
 
         return 0;
     }
+
+    private static string Printable(string text) =>
+        string.Create(text.Length, text, (chars, source) =>
+        {
+            for (int i = 0; i < chars.Length; i++)
+            {
+                chars[i] = char.IsControl(source[i]) ? '?' : source[i];
+            }
+        });
 
     /// <summary>Writes a line that matters less than the night: a closed or full output does not stop the game.</summary>
     private static void Say(TextWriter writer, string line)

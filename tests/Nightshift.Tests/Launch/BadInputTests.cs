@@ -29,6 +29,7 @@ public sealed class BadInputTests
             { "frames with a fraction", ["--headless", "--frames", "1.5"], 2, "--frames must be a whole number (got '1.5')." },
             { "scene past a whole number", ["--headless", "--scene", "99999999999"], 2, "--scene is out of range (got '99999999999')." },
             { "input script is a device", ["--headless", "--input-script", "/dev/zero"], 2, "cannot read the input script '/dev/zero': it is not a regular file." },
+            { "input script is a program", ["--headless", "--input-script", "/bin/sh"], 2, "line 1: '?ELF" },
             { "input script is a folder", ["--headless", "--input-script", "/tmp"], 2, "cannot read the input script '/tmp': it is a folder." },
             { "size past a whole number", ["--headless", "--width", "99999999999"], 2, "--width is out of range (got '99999999999')." },
             { "size not a number", ["--headless", "--height", "five"], 2, "--height must be a whole number (got 'five')." },
@@ -56,6 +57,7 @@ public sealed class BadInputTests
         Assert.DoesNotContain("   at ", run.Error);
         Assert.DoesNotContain("Unhandled exception", run.Error);
         Assert.DoesNotContain("System.", run.Error);
+        Assert.DoesNotContain(run.Error, c => char.IsControl(c) && c is not '\n' and not '\r');
         if (status == 2)
         {
             // A bad command line starts nothing: not a scene, not a line of the log.
