@@ -21,8 +21,9 @@ namespace Nightshift.Engine.Raylib.Drawing;
 /// than the window, the effects are drawn at its size into a second one, and the finished
 /// picture is smoothed as it is scaled up, so both the world and its effects cost what the
 /// smaller picture's pixels do. Where a shader does not compile, or at the lowest quality
-/// level, the plain path draws instead: each object lit at its centre on the CPU, and the
-/// effects as overlays (into the smaller picture too, when there is one).
+/// level, the plain path draws instead: each object (each tile of a big floor or wall, see
+/// <see cref="PlainTiles"/>) lit at its centre on the CPU, and the effects as overlays (into
+/// the smaller picture too, when there is one).
 /// </summary>
 public sealed unsafe class SceneRenderer3D : IDisposable
 {
@@ -246,21 +247,47 @@ public sealed unsafe class SceneRenderer3D : IDisposable
                 _lit!.SetSurface(material);
                 _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.Color(material.Color);
                 DrawMesh(_meshes.Get(renderer.Shape), _litMaterial, model);
+                draws++;
+            }
+            else if (!material.Unlit && PlainTiles.Counts(renderer.Shape, item.World) is var tiles && tiles != (1, 1, 1))
+            {
+                draws += DrawPlainTiles(renderer.Shape, material, item.World, tiles, eye, lighting, lights, space);
             }
             else
             {
-                var centre = new Vector3(item.World.M41, item.World.M42, item.World.M43);
-                var color = material.Unlit ? material.Color : PlainLit(material, centre, eye, lighting, lights, space);
+                var color = material.Unlit ? material.Color : PlainLit(material, item.World.Translation, eye, lighting, lights, space);
                 _plainMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.Color(color);
                 DrawMesh(_meshes.Get(renderer.Shape), _plainMaterial, model);
+                draws++;
             }
-
-            draws++;
         }
 
         LastDrawCalls = draws;
 
         EndMode3D();
+    }
+
+    /// <summary>Draws a big box or plane tile by tile, each lit at its own centre; returns the number of draws.</summary>
+    private int DrawPlainTiles(
+        PrimitiveShape shape, EngineMaterial material, in Matrix4x4 world, (int X, int Y, int Z) tiles,
+        Vector3 eye, SceneLighting lighting, ReadOnlySpan<Light> lights, ColorSpace space)
+    {
+        var mesh = _meshes.Get(shape);
+        for (int i = 0; i < tiles.X; i++)
+        {
+            for (int j = 0; j < tiles.Y; j++)
+            {
+                for (int k = 0; k < tiles.Z; k++)
+                {
+                    var tile = PlainTiles.Tile(world, tiles, i, j, k);
+                    var color = PlainLit(material, tile.Translation, eye, lighting, lights, space);
+                    _plainMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.Color(color);
+                    DrawMesh(mesh, _plainMaterial, Convert.Model(_meshes.Offset(shape) * tile));
+                }
+            }
+        }
+
+        return tiles.X * tiles.Y * tiles.Z;
     }
 
     /// <summary>The plain path's colour for a whole object: lit at its centre (as <see cref="Illumination"/> sums it), then faded into the fog.</summary>

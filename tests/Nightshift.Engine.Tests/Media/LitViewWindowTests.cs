@@ -88,5 +88,46 @@ public sealed class LitViewWindowTests
         Assert.True(corner.G < box.G, $"the corner should be darker, found {corner}");
     }
 
+    /// <summary>A wide floor seen from above with one short-reaching lamp low over its left end, farther from the floor's middle than it reaches.</summary>
+    private static void FloorWithLampAtOneEnd(Scene scene)
+    {
+        SceneLighting.Of(scene).Ambient = new Color(0.05f, 0.05f, 0.05f);
+        var rig = scene.CreateObject("Camera");
+        rig.Transform.Position = new Vector3(0, 8, -6);
+        rig.Transform.LookAt(Vector3.Zero);
+        rig.AddComponent<Camera>().Background = Color.FromHex(0x000000);
+
+        var floor = scene.CreateObject("Floor");
+        floor.Transform.LocalScale = new Vector3(12, 0.2f, 12);
+        floor.AddComponent<MeshRenderer>().Material = Material.Solid(Color.FromHex(0xB0B0B0));
+
+        var lamp = scene.CreateObject("Lamp");
+        lamp.Transform.Position = new Vector3(-4, 1, 0);
+        var light = lamp.AddComponent<Light>();
+        light.Intensity = 3f;
+        light.Range = 4f;
+    }
+
+    [WindowFact]
+    public void Without_shaders_a_lamp_still_leaves_a_pool_of_light_on_a_big_floor()
+    {
+        // Lit once at its middle, out of the lamp's reach, the whole floor would be as dark as the ambient light.
+        var world = new TestWorld();
+        world.Runtime.Scenes.Register(new SceneDefinition(0, "Floor", FloorWithLampAtOneEnd));
+        var path = PictureFolder.For("plain_floor_pool");
+        using (var host = TestWindow.Open(world.Runtime))
+        {
+            host.Renderer.Scene3D.ShadersAllowed = false;
+            world.Runtime.Scenes.LoadNow(0);
+            host.Run(maxFrames: 3, screenshotPath: path);
+        }
+
+        var shot = Picture.Read(path);
+        var underLamp = shot.At(440, 360);
+        var farEnd = shot.At(840, 360);
+        Assert.True(underLamp.G > farEnd.G + 40, $"the floor under the lamp ({underLamp}) should be well lit against its far end ({farEnd})");
+        Assert.True(farEnd.G < 60, $"the far end should stay dark, found {farEnd}");
+    }
+
     private sealed record World(TestWorld Test, bool Audible);
 }
