@@ -45,6 +45,12 @@ public sealed class Room_Kit
     /// <summary>Width, height and depth inside the walls, once <see cref="Shell"/> has built them.</summary>
     public Vector3 Shell_Size { get; private set; }
 
+    /// <summary>The floor's paint, once <see cref="Shell"/> has laid it.</summary>
+    public Material? Floor_Paint { get; private set; }
+
+    /// <summary>The upper walls' paint as the room shows it, shade and all, once <see cref="Shell"/> has built them.</summary>
+    public Material? Wall_Paint { get; private set; }
+
     /// <summary>The chairs the room was dressed with, for the variety to push about.</summary>
     public List<SceneObject> Chairs { get; } = new();
 
@@ -75,10 +81,13 @@ public sealed class Room_Kit
     /// <summary>
     /// Leaves the walls and props to <paramref name="dress"/>, which runs the first time the
     /// room is shown. The room component, its camera and its spots exist from the start.
+    /// <paramref name="own_marks"/> are the marks only this kind of room can carry (a fallen
+    /// stall door, a rolled-up runner), which the variety deals out among the night's rooms
+    /// of the kind and the template builds when it finds them in <see cref="Room_Variety.Has"/>.
     /// </summary>
-    public void Dress(Action<Room_Kit> dress) => Room.build_geometry_on_first_show = room =>
+    public void Dress(Action<Room_Kit> dress, params Room_Variety.Mark[] own_marks) => Room.build_geometry_on_first_show = room =>
     {
-        Variety = Room_Variety.For(room);
+        Variety = Room_Variety.For(room, own_marks);
         dress(this);
         Variety?.Finish(this);
     };
@@ -131,6 +140,9 @@ public sealed class Room_Kit
             wall = variety.Shade(wall);
             lower_wall = lower_wall is null ? null : variety.Shade(lower_wall);
         }
+
+        Floor_Paint = floor;
+        Wall_Paint = wall;
 
         Box("Floor", new Vector3(0, -0.05f, 0), new Vector3(width + (2 * t), 0.1f, depth + (2 * t)), floor);
         Box("Ceiling", new Vector3(0, height + 0.05f, 0), new Vector3(width + (2 * t), 0.1f, depth + (2 * t)), ceiling);

@@ -16,7 +16,7 @@ namespace Nightshift.Content.Rooms;
 /// the room's cell, so the same facility always looks the same and the night's own draws
 /// (the map, the characters' moves) never feel it.
 /// </summary>
-public sealed class Room_Variety
+public sealed partial class Room_Variety
 {
     private static readonly uint[] notice_prints = [0xE74C3C, 0x3498DB, 0xF1C40F, 0x2ECC71, 0xE67E22, 0x9B59B6, 0x1ABC9C, 0xFF5FA2];
     private static readonly uint[] papers = [0xF1E6C8, 0xE8E8E0, 0xD9CBA0, 0xF5D7C4];
@@ -25,12 +25,13 @@ public sealed class Room_Variety
 
     private readonly SeededRandom random;
 
-    private Room_Variety(int seed)
+    private Room_Variety(int seed, string kind, int night_seed, int rank, Mark[] own_marks)
     {
         Seed = seed;
         random = new SeededRandom(seed);
         Wall_Shade = Range(0.9f, 1.25f);
         Mood = (Lamp_Mood)random.Next(0, 4);
+        (Lights, Marks) = Deal(kind, night_seed, rank, own_marks);
     }
 
     /// <summary>How a room's lamps burn.</summary>
@@ -50,7 +51,7 @@ public sealed class Room_Variety
     public Lamp_Mood Mood { get; }
 
     /// <summary>The variety of a room of the night: none for the office, which is always the same.</summary>
-    public static Room_Variety? For(Generic_Room room)
+    public static Room_Variety? For(Generic_Room room, params Mark[] own_marks)
     {
         if (room.is_goal_room)
         {
@@ -58,8 +59,29 @@ public sealed class Room_Variety
         }
 
         // Rooms shown outside a night (the intro, the defeat screen) have no seed of their own.
+        string kind = room.SceneObject.Name;
         int night_seed = room.manager is null ? 0 : Game_Settings_Holder.setting_game_seed;
-        return new Room_Variety(Seed_Of(room.SceneObject.Name, night_seed, room.room_position_x, room.room_position_y));
+        return new Room_Variety(Seed_Of(kind, night_seed, room.room_position_x, room.room_position_y), kind, night_seed, Rank_Of(room), own_marks);
+    }
+
+    /// <summary>How many rooms of the same kind the night built before this one: 0 for the first, and outside a night.</summary>
+    private static int Rank_Of(Generic_Room room)
+    {
+        int rank = 0;
+        foreach (var other in room.manager?.spawned_rooms ?? [])
+        {
+            if (other == room)
+            {
+                return rank;
+            }
+
+            if (!other.is_goal_room && other.SceneObject.Name == room.SceneObject.Name)
+            {
+                rank++;
+            }
+        }
+
+        return 0;
     }
 
     /// <summary>Mixes the room's kind, the night's seed and the room's cell into one seed, the same on every run.</summary>
@@ -95,9 +117,11 @@ public sealed class Room_Variety
     public void Finish(Room_Kit kit)
     {
         Vary_Lamps(kit);
+        Light_As_Planned(kit);
         Vary_Chairs(kit);
         Vary_Posters(kit);
         var taken = Taken_Places(kit);
+        Build_Marks(kit, taken);
         Add_Clutter(kit, taken);
         Add_Stains(kit);
         Add_Notices(kit, taken);
@@ -117,24 +141,6 @@ public sealed class Room_Variety
         {
             lamp.Color = Toward(lamp.Color, tint, strength);
             lamp.Intensity *= brightness;
-        }
-
-        // A dead lamp only where enough others still show the room, and they burn a little
-        // harder for it, so the room stays as readable on camera.
-        if (lamps.Count >= 2 && Chance(0.35f))
-        {
-            lamps[random.Next(0, lamps.Count)].Enabled = false;
-            foreach (var lamp in lamps)
-            {
-                lamp.Intensity *= 1.12f;
-            }
-        }
-
-        if (lamps.Count >= 1 && Chance(0.45f))
-        {
-            var lamp = lamps[random.Next(0, lamps.Count)];
-            var flicker = lamp.SceneObject.AddComponent<Lamp_Flicker>();
-            flicker.setup(lamp, random.Next(-999999, 999999));
         }
     }
 
@@ -279,22 +285,41 @@ public sealed class Room_Variety
                 2 => new Vector3(0.5f, 0.75f, 0.5f),
                 _ => new Vector3(0.7f, 0.5f, 0.7f),
             };
-            for (int attempt = 0; attempt < 12; attempt++)
+            if (Free_Floor(kit, taken, footprint) is { } at)
             {
-                var at = new Vector3(Range(-0.5f, 0.5f) * (size.X - 1.4f), 0f, Range(-0.5f, 0.5f) * (size.Z - 1.4f));
-                var min = at - new Vector3(footprint.X / 2f + 0.1f, 0f, footprint.Z / 2f + 0.1f);
-                var max = at + new Vector3(footprint.X / 2f + 0.1f, footprint.Y, footprint.Z / 2f + 0.1f);
-                if (Near_A_Spot(kit, at) || In_A_Doorway(kit, size, at) || Overlaps(taken, min, max))
-                {
-                    continue;
-                }
-
                 var group = kit.Group("Clutter", at, yaw: Range(0f, 360f));
                 Build_Clutter(kit, kind, group);
-                taken.Add((min, max));
-                break;
             }
         }
+    }
+
+    /// <summary>
+    /// A place on the floor for something of <paramref name="footprint"/> (any way round) that
+    /// blocks neither a doorway nor a spot and touches nothing already there; it is taken at
+    /// once; with <paramref name="seen"/>, only where the camera sees it. Null when
+    /// twenty tries find none.
+    /// </summary>
+    private Vector3? Free_Floor(Room_Kit kit, List<(Vector3 Min, Vector3 Max)> taken, Vector3 footprint, bool seen = false)
+    {
+        var size = kit.Shell_Size;
+        float reach = (MathF.Max(footprint.X, footprint.Z) / 2f) + 0.1f;
+        for (int attempt = 0; attempt < 20; attempt++)
+        {
+            var at = new Vector3(Range(-0.5f, 0.5f) * (size.X - 1.4f), 0f, Range(-0.5f, 0.5f) * (size.Z - 1.4f));
+            var min = at - new Vector3(reach, 0f, reach);
+            var max = at + new Vector3(reach, footprint.Y, reach);
+            if (Near_A_Spot(kit, at, reach) || In_A_Doorway(kit, size, at, reach) || Overlaps(taken, min, max)
+                || MathF.Abs(at.X) + reach > size.X / 2f || MathF.Abs(at.Z) + reach > size.Z / 2f
+                || (seen && !In_View(kit, at + new Vector3(0f, footprint.Y / 2f, 0f))))
+            {
+                continue;
+            }
+
+            taken.Add((min, max));
+            return at;
+        }
+
+        return null;
     }
 
     private void Build_Clutter(Room_Kit kit, int kind, SceneObject group)
@@ -334,14 +359,16 @@ public sealed class Room_Variety
         }
     }
 
-    private static bool Near_A_Spot(Room_Kit kit, Vector3 at)
+    /// <summary>Whether something reaching <paramref name="reach"/> from <paramref name="at"/> comes within arm's length of a spot.</summary>
+    private static bool Near_A_Spot(Room_Kit kit, Vector3 at, float reach = 0.5f)
     {
+        float clear = MathF.Max(1.1f, 0.6f + reach);
         foreach (var spot in kit.Room.animatronic_room_positions ?? [])
         {
             if (spot.animatronic_position is { } stand)
             {
                 var p = stand.LocalPosition;
-                if (MathF.Abs(p.X - at.X) < 1.1f && MathF.Abs(p.Z - at.Z) < 1.1f)
+                if (MathF.Abs(p.X - at.X) < clear && MathF.Abs(p.Z - at.Z) < clear)
                 {
                     return true;
                 }
@@ -352,9 +379,11 @@ public sealed class Room_Variety
     }
 
     /// <summary>In the way of a doorway: within the lane that runs from it into the room.</summary>
-    private static bool In_A_Doorway(Room_Kit kit, Vector3 size, Vector3 at)
+    private static bool In_A_Doorway(Room_Kit kit, Vector3 size, Vector3 at, float reach = 0.5f)
     {
-        float lane = (Room_Kit.DOOR_WIDTH / 2f) + 0.8f, depth = 2.2f;
+        // Small things may stand up to their own half-width nearer the lane than big ones.
+        float wider = MathF.Max(0f, reach - 0.5f);
+        float lane = (Room_Kit.DOOR_WIDTH / 2f) + 0.8f + wider, depth = 2.2f + wider;
         var room = kit.Room;
         return (room.can_connect_up && MathF.Abs(at.X) < lane && at.Z > (size.Z / 2f) - depth)
             || (room.can_connect_down && MathF.Abs(at.X) < lane && at.Z < -(size.Z / 2f) + depth)
@@ -374,40 +403,13 @@ public sealed class Room_Variety
         int count = random.Next(1, 4);
         for (int i = 0; i < count; i++)
         {
-            int side = random.Next(0, 4);
-            bool along_x = side < 2;
-            float length = along_x ? size.X : size.Z;
-            bool doorway = side switch
-            {
-                0 => kit.Room.can_connect_up,
-                1 => kit.Room.can_connect_down,
-                2 => kit.Room.can_connect_left,
-                _ => kit.Room.can_connect_right,
-            };
-            float margin = (length / 2f) - 0.7f;
-            float clear = doorway ? (Room_Kit.DOOR_WIDTH / 2f) + 0.6f : 0f;
-            if (margin <= clear)
-            {
-                continue;
-            }
-
-            float along = Range(clear, margin) * (Chance(0.5f) ? -1f : 1f);
-            float height = Range(1.5f, 2.1f);
             float width = Range(0.6f, 1.1f), tall = Range(0.7f, 1.2f);
-            var (centre, yaw) = side switch
-            {
-                0 => (new Vector3(along, height, (size.Z / 2f) - 0.045f), 0f),
-                1 => (new Vector3(along, height, -(size.Z / 2f) + 0.045f), 180f),
-                2 => (new Vector3(-(size.X / 2f) + 0.045f, height, along), -90f),
-                _ => (new Vector3((size.X / 2f) - 0.045f, height, along), 90f),
-            };
-            var half = along_x ? new Vector3(width / 2f, tall / 2f, 0.4f) : new Vector3(0.4f, tall / 2f, width / 2f);
-            if (Overlaps(taken, centre - half, centre + half))
+            if (Free_Wall(kit, taken, width, tall, Range(1.5f, 2.1f)) is not { } place)
             {
                 continue;
             }
 
-            taken.Add((centre - half, centre + half));
+            var (centre, yaw) = place;
             var paper = Room_Kit.Paint(papers[random.Next(0, papers.Length)]);
             var print = Room_Kit.Glow(notice_prints[random.Next(0, notice_prints.Length)], 0.35f);
             var notice = kit.Poster("Notice", centre, width, tall, paper, print, yaw);
