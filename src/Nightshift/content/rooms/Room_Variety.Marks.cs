@@ -26,7 +26,10 @@ public sealed partial class Room_Variety
         Mark.Stacked_Chairs,
     ];
 
-    private Mark[] spare_marks = [];
+    /// <summary>The pieces one room may be drawn with, its template's and its variety's together.</summary>
+    public const int ROOM_DRAWS = 150;
+
+    private readonly Mark[] spare_marks;
 
     /// <summary>How the room's lamps stand on this night, told apart by brightness on camera.</summary>
     public enum Light_Plan
@@ -80,7 +83,7 @@ public sealed partial class Room_Variety
     /// ones along by its rank, so no two rooms of a kind share a light plan (up to three
     /// rooms) or a mark (up to as many rooms as there are marks).
     /// </summary>
-    private (Light_Plan, Mark[]) Deal(string kind, int night_seed, int rank, Mark[] own_marks)
+    internal static (Light_Plan Plan, Mark[] Marks, Mark[] Spares) Deal(string kind, int night_seed, int rank, Mark[] own_marks)
     {
         var deck = new SeededRandom(Seed_Of(kind, night_seed, -1, -1));
         const int plans = 3;
@@ -92,8 +95,8 @@ public sealed partial class Room_Variety
             : [Shuffled(deck, own_marks)[rank % own_marks.Length], any[rank % n]];
 
         // Where a mark finds no room to stand, the next ones along stand in for it.
-        spare_marks = [.. Enumerable.Range(1, n).Select(i => any[(rank + (2 * i) + 1) % n]).Where(m => Array.IndexOf(marks, m) < 0).Distinct()];
-        return (plan, marks);
+        Mark[] spares = [.. Enumerable.Range(1, n).Select(i => any[((2 * rank) + 1 + i) % n]).Where(m => Array.IndexOf(marks, m) < 0).Distinct()];
+        return (plan, marks, spares);
     }
 
     private static T[] Shuffled<T>(SeededRandom deck, T[] items)
@@ -218,22 +221,21 @@ public sealed partial class Room_Variety
     }
 
     /// <summary>
-    /// Whether the room's pieces leave room for <paramref name="mark"/> and the clutter,
-    /// notices and stains still to come (eighteen pieces at most) within the draws a room may
-    /// cost; a busy room takes a lighter mark instead.
+    /// Whether the room's pieces leave room for <paramref name="mark"/> within the draws a
+    /// room may cost; a busy room takes a lighter mark instead. The marks come before the
+    /// clutter, notices and stains, which make do with what is left.
     /// </summary>
-    private static bool Affordable(Room_Kit kit, Mark mark)
+    private static bool Affordable(Room_Kit kit, Mark mark) => Affordable(kit, mark switch
     {
-        const int room_draws = 150, still_to_come = 18;
-        int pieces = mark switch
-        {
-            Mark.Wall_Scrawl => 16,
-            Mark.Tape_Curtain or Mark.Stacked_Chairs => 14,
-            Mark.Spilled_Bin => 8,
-            _ => 7,
-        };
-        return kit.Geometry.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Count + pieces + still_to_come <= room_draws;
-    }
+        Mark.Wall_Scrawl => 16,
+        Mark.Tape_Curtain or Mark.Stacked_Chairs => 14,
+        Mark.Spilled_Bin => 8,
+        _ => 7,
+    });
+
+    /// <summary>Whether <paramref name="pieces"/> more pieces keep the room within the draws one room may cost.</summary>
+    private static bool Affordable(Room_Kit kit, int pieces) =>
+        kit.Geometry.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Count + pieces <= ROOM_DRAWS;
 
     private bool Build_Mark(Room_Kit kit, Mark mark, List<(Vector3 Min, Vector3 Max)> taken) => mark switch
     {
@@ -364,7 +366,7 @@ public sealed partial class Room_Variety
             return false;
         }
 
-        var group = kit.Group("Wet_Floor_Sign", at, yaw: Range(0f, 360f));
+        var group = kit.Group("Wet_Floor_Stand", at, yaw: Range(0f, 360f));
         var yellow = Room_Kit.Glow(0xFFD21A, 0.15f);
         var black = Room_Kit.Paint(0x111111);
         foreach (float lean in new[] { -1f, 1f })

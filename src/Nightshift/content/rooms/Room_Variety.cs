@@ -31,7 +31,7 @@ public sealed partial class Room_Variety
         random = new SeededRandom(seed);
         Wall_Shade = Range(0.9f, 1.25f);
         Mood = (Lamp_Mood)random.Next(0, 4);
-        (Lights, Marks) = Deal(kind, night_seed, rank, own_marks);
+        (Lights, Marks, spare_marks) = Deal(kind, night_seed, rank, own_marks);
     }
 
     /// <summary>How a room's lamps burn.</summary>
@@ -194,7 +194,7 @@ public sealed partial class Room_Variety
 
         int count = random.Next(1, 5);
         var grime = Room_Kit.Paint(0x17120E);
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < count && Affordable(kit, 1); i++)
         {
             // Above every strip and rug the templates lay (none stands higher than 1.2 cm), and
             // apart from each other, so no two flat pieces ever fight for a pixel.
@@ -285,7 +285,7 @@ public sealed partial class Room_Variety
                 2 => new Vector3(0.5f, 0.75f, 0.5f),
                 _ => new Vector3(0.7f, 0.5f, 0.7f),
             };
-            if (Free_Floor(kit, taken, footprint) is { } at)
+            if (Affordable(kit, 4) && Free_Floor(kit, taken, footprint) is { } at)
             {
                 var group = kit.Group("Clutter", at, yaw: Range(0f, 360f));
                 Build_Clutter(kit, kind, group);
@@ -404,7 +404,7 @@ public sealed partial class Room_Variety
         for (int i = 0; i < count; i++)
         {
             float width = Range(0.6f, 1.1f), tall = Range(0.7f, 1.2f);
-            if (Free_Wall(kit, taken, width, tall, Range(1.5f, 2.1f)) is not { } place)
+            if (!Affordable(kit, 2) || Free_Wall(kit, taken, width, tall, Range(1.5f, 2.1f)) is not { } place)
             {
                 continue;
             }
