@@ -37,7 +37,7 @@ public sealed partial class Room_Variety
         /// <summary>Every lamp burns, a little harder than built: the bright room of the kind.</summary>
         All_Burning,
 
-        /// <summary>The strongest lamps partly dead, their fittings black: part of the room in darkness.</summary>
+        /// <summary>A strong lamp dead (two in a room of many), its fitting black: part of the room in darkness.</summary>
         Gone_Dark,
 
         /// <summary>Every lamp low, the main one stuttering.</summary>
@@ -124,28 +124,37 @@ public sealed partial class Room_Variety
         switch (Lights)
         {
             case Light_Plan.All_Burning:
+                // Harsh and white: a warm or cold tint would only dull it through the feed.
                 foreach (var lamp in lamps)
                 {
-                    lamp.Intensity *= 1.25f;
+                    lamp.Color = Toward(lamp.Color, Color.White, 0.5f);
+                    lamp.Intensity *= 1.3f;
                 }
 
                 break;
 
-            case Light_Plan.Gone_Dark when lamps.Count == 1:
-                // The room's only lamp is dying rather than dead, so whoever stands there still shows.
-                lamps[0].Intensity *= 0.4f;
-                Dim_Fitting(kit, lamps[0], 0.35f);
-                break;
-
             case Light_Plan.Gone_Dark:
-                // Half of the room's lamps may go, picked among its strongest, so the dark
-                // half is a real one; two only in a room with four lamps or more.
-                int dead = lamps.Count >= 4 ? 2 : 1;
-                var among = strongest.Take(Math.Max(dead + 1, (strongest.Count + 1) / 2)).ToList();
-                for (int i = 0; i < dead; i++)
+                // Only a lamp that gives under half of the room's light may go dead (two in a
+                // room of five lamps or more), so the dark part is a real one and the rest
+                // still shows whoever stands there. Where one lamp lights the room nearly alone,
+                // it is dying instead of dead.
+                // The lamp nearest the camera keeps burning too: dead, it would leave the
+                // whole picture black rather than part of the room.
+                float total = lamps.Sum(l => l.Intensity * l.Range);
+                var camera = kit.Room.room_effect_cameras?.GetComponentInChildren<Camera>(includeInactive: true)?.Transform.Position;
+                var nearest = camera is { } eye ? lamps.MinBy(l => Vector3.Distance(l.Transform.Position, eye)) : null;
+                var may_die = strongest.Where(l => l.Intensity * l.Range <= 0.45f * total && l != nearest).ToList();
+                if (may_die.Count == 0)
                 {
-                    var lamp = among[random.Next(0, among.Count)];
-                    among.Remove(lamp);
+                    strongest[0].Intensity *= 0.4f;
+                    Dim_Fitting(kit, strongest[0], 0.35f);
+                    break;
+                }
+
+                for (int dead = lamps.Count >= 5 ? 2 : 1; dead > 0 && may_die.Count > 0; dead--)
+                {
+                    var lamp = may_die[random.Next(0, Math.Min(may_die.Count, 2))];
+                    may_die.Remove(lamp);
                     lamp.Enabled = false;
                     Dim_Fitting(kit, lamp, 0.12f);
                 }
@@ -155,7 +164,7 @@ public sealed partial class Room_Variety
             default:
                 foreach (var lamp in lamps)
                 {
-                    lamp.Intensity *= 0.55f;
+                    lamp.Intensity *= 0.65f;
                 }
 
                 var flicker = strongest[0].SceneObject.AddComponent<Lamp_Flicker>();
@@ -173,12 +182,12 @@ public sealed partial class Room_Variety
     {
         var fitting = lamp.SceneObject.Parent;
         var pieces = fitting is not null && fitting != kit.Geometry
-            ? fitting.GetComponentsInChildren<MeshRenderer>().Where(Glows).ToList()
+            ? fitting.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(Glows).ToList()
             : [];
         if (pieces.Count == 0)
         {
             var at = lamp.Transform.Position;
-            var nearest = kit.Geometry.GetComponentsInChildren<MeshRenderer>().Where(Glows)
+            var nearest = kit.Geometry.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(Glows)
                 .OrderBy(r => Vector3.Distance(r.Transform.Position, at)).FirstOrDefault();
             if (nearest is not null && Vector3.Distance(nearest.Transform.Position, at) < 1f)
             {
@@ -418,11 +427,11 @@ public sealed partial class Room_Variety
         for (int i = 0; i < strokes; i++)
         {
             var to = new Vector3(-1.1f + ((i + 1) * 2.2f / strokes), Range(-0.6f, 0.6f), -0.03f - (i * 0.002f));
-            kit.Rod("Stroke", from, to, 0.09f, paint, parent: group);
+            kit.Rod("Stroke", from, to, 0.14f, paint, parent: group);
             if (Chance(0.4f))
             {
                 // A drip run down from the stroke.
-                kit.Rod("Drip", to, to - new Vector3(0f, Range(0.2f, 0.5f), 0f), 0.03f, paint, parent: group);
+                kit.Rod("Drip", to, to - new Vector3(0f, Range(0.2f, 0.5f), 0f), 0.04f, paint, parent: group);
             }
 
             from = to;

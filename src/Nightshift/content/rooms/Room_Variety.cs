@@ -216,7 +216,7 @@ public sealed partial class Room_Variety
             return taken;
         }
 
-        foreach (var piece in kit.Geometry.GetComponentsInChildren<MeshRenderer>())
+        foreach (var piece in kit.Geometry.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
             string name = piece.SceneObject.Name;
             bool shell = name is "Floor" or "Ceiling" || piece.SceneObject.Parent?.Name.StartsWith("Wall_", StringComparison.Ordinal) == true;
