@@ -30,7 +30,10 @@ public static class Office_Room
     private const float DoorWidth = 2.0f, DoorTop = 2.1f;
 
     /// <summary>The window beside each door, nearer the chair: the spot outside lies straight through it.</summary>
-    private const float WindowZ = -1.6f, WindowWidth = 1.2f, WindowBottom = 0.95f, WindowTop = 2.05f;
+    private const float WindowZ = -1.6f, WindowWidth = 1.2f;
+
+    /// <summary>The heights of the window's sill and head above the floor: a character peering in keeps its eyes between them.</summary>
+    public const float WindowBottom = 0.95f, WindowTop = 2.05f;
 
     /// <summary>How far outside the wall the window spot stands: near enough that a face peering in fills the glass.</summary>
     private const float WindowSpotOut = 0.75f;
