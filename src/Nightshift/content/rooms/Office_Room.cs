@@ -123,8 +123,11 @@ public static class Office_Room
             chevron.Transform.LocalRotation = Transform.AngleAxis(i % 2 == 0 ? 35f : -35f, Vector3.UnitX);
         }
 
-        kit.Box("Glow_Edge", new Vector3(0, 0, -(DoorWidth / 2f) + 0.06f), new Vector3(0.15f, DoorTop - 0.1f, 0.05f), door_glow, parent: leaf);
-        kit.Box("Glow_Edge", new Vector3(0, 0, (DoorWidth / 2f) - 0.06f), new Vector3(0.15f, DoorTop - 0.1f, 0.05f), door_glow, parent: leaf);
+        // The frame stands proud of the ribs, so it runs unbroken all the way round the leaf.
+        kit.Box("Glow_Edge", new Vector3(0, 0, -(DoorWidth / 2f) + 0.06f), new Vector3(0.18f, DoorTop - 0.1f, 0.05f), door_glow, parent: leaf);
+        kit.Box("Glow_Edge", new Vector3(0, 0, (DoorWidth / 2f) - 0.06f), new Vector3(0.18f, DoorTop - 0.1f, 0.05f), door_glow, parent: leaf);
+        kit.Box("Glow_Edge", new Vector3(0, (DoorTop / 2f) - 0.08f, 0), new Vector3(0.18f, 0.05f, DoorWidth - 0.07f), door_glow, parent: leaf);
+        kit.Box("Glow_Edge", new Vector3(0, -(DoorTop / 2f) + 0.21f, 0), new Vector3(0.18f, 0.05f, DoorWidth - 0.07f), door_glow, parent: leaf);
 
         // The window cover: a steel blind down over the glass while the light is off.
         var cover = kit.Box(left ? "Window_Cover_Left" : "Window_Cover_Right",
