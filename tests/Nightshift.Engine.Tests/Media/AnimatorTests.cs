@@ -68,6 +68,26 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void A_pose_eased_into_in_a_loop_holds_when_the_loop_comes_round_while_the_rest_keeps_moving()
+    {
+        var (world, _, head, _) = Model(
+            new AnimationState("Slump", 1f).Lunge("Head", new Vector3(0, -0.5f, 0), 0f, 0.2f).Bob("Head", 0.1f));
+
+        // Over the whole of the second and third plays, and above all just past each loop's start,
+        // the head stays sunk; only the bob moves it.
+        world.Step(51);
+        var heights = new List<float>();
+        for (int frame = 0; frame < 100; frame++)
+        {
+            world.Step();
+            heights.Add(head.LocalPosition.Y);
+        }
+
+        Assert.All(heights, y => Assert.InRange(y, -0.6f - 0.001f, -0.4f + 0.001f));
+        Assert.True(heights.Max() - heights.Min() > 0.15f, "the bob should still move the head");
+    }
+
+    [Fact]
     public void Playing_the_same_state_again_starts_it_over()
     {
         var (world, animator, _, _) = Model(new AnimationState("Idle_01", 2f));

@@ -170,6 +170,10 @@ public sealed class Animator : Behaviour
         double played = _time / state.Length;
         float t = (float)(state.Loops ? played - Math.Floor(played) : Math.Min(played, 1.0));
 
+        // A pose eased into holds through every later loop: a character slumped on the floor
+        // or bent to a window stays so, and does not spring back up each time the loop restarts.
+        bool settled = state.Loops && played >= 1.0;
+
         for (int p = 0; p < _parts.Count; p++)
         {
             _offset[p] = Vector3.Zero;
@@ -187,7 +191,7 @@ public sealed class Animator : Behaviour
             }
 
             var motion = motions[m];
-            float value = motion.Evaluate(t) * motion.Amount;
+            float value = motion.Evaluate(settled && motion.Curve == MotionCurve.Ease ? 1f : t) * motion.Amount;
             switch (motion.Channel)
             {
                 case MotionChannel.Position:

@@ -6,7 +6,7 @@ public enum MotionCurve
     /// <summary>A smooth swing back and forth, a whole number of times per play: sway, bob, breathing.</summary>
     Sine,
 
-    /// <summary>Eases from 0 to 1 across the stretch and holds there after it: a tilt, a lean, a lunge.</summary>
+    /// <summary>Eases from 0 to 1 across the stretch and holds there after it, in a looping state through every later loop too: a tilt, a lean, a lunge.</summary>
     Ease,
 
     /// <summary>Out and back, 0 to 1 to 0: a nod, a shrug, a recoil.</summary>

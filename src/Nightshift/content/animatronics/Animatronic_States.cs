@@ -50,6 +50,12 @@ public sealed record Animatronic_Gait
     /// </summary>
     public float scream_turn { get; init; }
 
+    /// <summary>
+    /// How far a beak on a hinge ("Body/Head/Beak") is flung up in the jumpscare, in degrees:
+    /// the bill points at the ceiling and the face behind it comes right up to the lens.
+    /// </summary>
+    public float scream_beak { get; init; }
+
     /// <summary>How wide the jaw drops in the jumpscare, in degrees.</summary>
     public float scream_gape { get; init; } = 42f;
 }
@@ -173,17 +179,29 @@ public static class Animatronic_States
             // The jumpscare: a rush at the lens over the first tenth of a second or so, the
             // head rearing and the jaw thrown open as it lands, arms up, then a short hold
             // shaking all over while the scream goes on.
-            .Add(new AnimationState(JUMPSCARE, SCREAM_SECONDS, loops: false)
-                .Lunge("Body", new Vector3(0f, 0.15f, gait.lunge), 0f, LUNGE_END)
-                .Tilt("Body/Head", Pitch, -gait.scream_rear, 0f, LUNGE_END)
-                .Tilt("Body/Head", Yaw, gait.scream_turn, 0f, LUNGE_END)
-                .Tilt("Body/Head", Roll, gait.scream_turn * 0.3f, 0f, LUNGE_END)
-                .Tilt("Body/Head/Jaw", Pitch, gait.scream_gape, 0.02f, LUNGE_END)
-                .Shake("Body/Head", Roll, 0.03f, 30f, LUNGE_END * 0.5f, 1f)
-                .Shake("Body", Pitch, 0.02f, 22f)
-                .Tilt("Body/Arm_Left", Pitch, -95f, 0f, LUNGE_END)
-                .Tilt("Body/Arm_Right", Pitch, -90f, 0f, LUNGE_END)
-                .Tilt("Body/Arm_Left/Elbow", Pitch, -20f, 0f, LUNGE_END)
-                .Tilt("Body/Arm_Right/Elbow", Pitch, -25f, 0f, LUNGE_END));
+            .Add(Scream(gait));
+    }
+
+    /// <summary>The jumpscare state, with a beak flung up for a character that has one on a hinge.</summary>
+    private static AnimationState Scream(Animatronic_Gait gait)
+    {
+        var scream = new AnimationState(JUMPSCARE, SCREAM_SECONDS, loops: false)
+            .Lunge("Body", new Vector3(0f, 0.15f, gait.lunge), 0f, LUNGE_END)
+            .Tilt("Body/Head", Pitch, -gait.scream_rear, 0f, LUNGE_END)
+            .Tilt("Body/Head", Yaw, gait.scream_turn, 0f, LUNGE_END)
+            .Tilt("Body/Head", Roll, gait.scream_turn * 0.3f, 0f, LUNGE_END)
+            .Tilt("Body/Head/Jaw", Pitch, gait.scream_gape, 0.02f, LUNGE_END)
+            .Shake("Body/Head", Roll, 0.03f, 30f, LUNGE_END * 0.5f, 1f)
+            .Shake("Body", Pitch, 0.02f, 22f)
+            .Tilt("Body/Arm_Left", Pitch, -95f, 0f, LUNGE_END)
+            .Tilt("Body/Arm_Right", Pitch, -90f, 0f, LUNGE_END)
+            .Tilt("Body/Arm_Left/Elbow", Pitch, -20f, 0f, LUNGE_END)
+            .Tilt("Body/Arm_Right/Elbow", Pitch, -25f, 0f, LUNGE_END);
+        if (gait.scream_beak != 0f)
+        {
+            scream.Tilt("Body/Head/Beak", Pitch, -gait.scream_beak, 0.02f, LUNGE_END);
+        }
+
+        return scream;
     }
 }

@@ -19,7 +19,7 @@ public static class Pellam
         fur: Color.FromHex(0x3E5C9A), accent: Color.FromHex(0xE9E4D4), dark: Color.FromHex(0x141824),
         trim: Color.FromHex(0xE8A425), eye: Color.FromHex(0x9CF2FF), eye_glow: 1.5f, shadow: false);
 
-    public static readonly Animatronic_Gait gait = new() { sway = 6f, head_turn = 18f, arm_swing = 10f, twitches = 6, stoop = 22f, lunge = 1.9f, pace = 2.6f, scream_rear = 10f, scream_turn = 65f, scream_gape = 50f };
+    public static readonly Animatronic_Gait gait = new() { sway = 6f, head_turn = 18f, arm_swing = 10f, twitches = 6, stoop = 22f, lunge = 1.9f, pace = 2.6f, scream_rear = 14f, scream_beak = 70f, scream_gape = 55f };
 
     public static readonly Animatronic_Template character = new(NAME, Animatronic_States.Build(NAME, gait), body => Build_Model(body, palette), Personality);
 
@@ -57,12 +57,15 @@ public static class Pellam
         // The head rides on a long neck, so the neck goes with it when it turns.
         var head = Animatronic_Body.Pivot(body, "Head", new Vector3(0f, 0.82f, 0.02f));
         Animatronic_Body.Part(head, "Neck", PrimitiveShape.Cylinder, new Vector3(0f, 0.2f, 0f), new Vector3(0.16f, 0.4f, 0.16f), feathers);
-        Animatronic_Body.Part(head, "Skull", PrimitiveShape.Sphere, new Vector3(0f, 0.5f, 0.02f), new Vector3(0.36f, 0.34f, 0.38f), feathers);
-        Animatronic_Body.Part(head, "Beak", PrimitiveShape.Box, new Vector3(0f, 0.5f, 0.42f), new Vector3(0.15f, 0.08f, 0.55f), beak, pitch: 6f);
+        Animatronic_Body.Part(head, "Skull", PrimitiveShape.Sphere, new Vector3(0f, 0.5f, 0.02f), new Vector3(0.45f, 0.4f, 0.42f), feathers);
+        // The beak hangs on a hinge at its root, so it can be flung up when she screams.
+        var bill = Animatronic_Body.Pivot(head, "Beak", new Vector3(0f, 0.53f, 0.145f));
+        bill.Transform.LocalRotation = Transform.AngleAxis(6f, Vector3.UnitX);
+        Animatronic_Body.Part(bill, "Bill", PrimitiveShape.Box, new Vector3(0f, 0f, 0.275f), new Vector3(0.15f, 0.08f, 0.55f), beak);
         Animatronic_Body.Part(head, "Crest_Middle", PrimitiveShape.Cone, new Vector3(0f, 0.76f, -0.06f), new Vector3(0.07f, 0.24f, 0.07f), bib, pitch: -18f);
         Animatronic_Body.Part(head, "Crest_Left", PrimitiveShape.Cone, new Vector3(-0.06f, 0.73f, -0.08f), new Vector3(0.06f, 0.18f, 0.06f), bib, pitch: -28f, roll: 20f);
         Animatronic_Body.Part(head, "Crest_Right", PrimitiveShape.Cone, new Vector3(0.06f, 0.73f, -0.08f), new Vector3(0.06f, 0.18f, 0.06f), bib, pitch: -28f, roll: -20f);
-        Animatronic_Body.Eyes(head, 0.56f, 0.16f, 0.2f, 0.085f, p.eye, p.eye_glow);
+        Animatronic_Body.Eyes(head, 0.58f, 0.2f, 0.2f, 0.085f, p.eye, p.eye_glow);
 
         // The pouch under the beak is the jaw: it drops open as a sagging bag.
         Animatronic_Body.Jaw(head, new Vector3(0f, 0.46f, 0.14f), new Vector3(0.17f, 0.14f, 0.46f), p.shadow ? p.MouthMaterial : Material.Solid(Color.FromHex(0xD98A2B)), 0.24f);

@@ -22,7 +22,7 @@ public static class Puppet
     private static readonly Color Tear = Color.FromHex(0x6A2B8F);
     private static readonly Color Pupil = Color.FromHex(0xF4F6FF);
 
-    public static readonly Animatronic_Gait gait = new() { sway = 2f, head_turn = 22f, arm_swing = 3f, twitches = 3, stoop = 10f, lunge = 2.2f, pace = 4.6f };
+    public static readonly Animatronic_Gait gait = new() { sway = 2f, head_turn = 22f, arm_swing = 3f, twitches = 3, stoop = 10f, lunge = 2.2f, pace = 4.6f, window_drop = 1.05f };
 
     public static readonly Animatronic_Template character = new(NAME, Animatronic_States.Build(NAME, gait), Build_Model, Personality);
 

@@ -59,8 +59,10 @@ public static class Skarra
         Animatronic_Body.Eyes(head, 0.3f, 0.19f, 0.2f, 0.08f, p.eye, p.eye_glow);
         if (!p.shadow)
         {
-            // The patch sits over her left eye, so on camera she looks out of one burning eye.
-            Animatronic_Body.Part(head, "Eye_Patch", PrimitiveShape.Box, new Vector3(-0.1f, 0.31f, 0.22f), new Vector3(0.14f, 0.12f, 0.04f), dark);
+            // The patch sits over her left eye, so on camera she looks out of one burning eye: a
+            // leather cup moulded to the skull, held by a thin strap slanting round the head.
+            Animatronic_Body.Part(head, "Eye_Patch", PrimitiveShape.Sphere, new Vector3(-0.1f, 0.31f, 0.195f), new Vector3(0.15f, 0.13f, 0.1f), dark);
+            Animatronic_Body.Part(head, "Patch_Strap", PrimitiveShape.Cylinder, new Vector3(-0.052f, 0.332f, 0f), new Vector3(0.4f, 0.016f, 0.4f), dark, roll: 25f);
         }
 
         Animatronic_Body.Jaw(head, new Vector3(0f, 0.12f, 0.16f), new Vector3(0.15f, 0.06f, 0.3f), p.shadow ? p.MouthMaterial : white, 0.14f);

@@ -87,6 +87,7 @@ public static class Jumpscare_Models
         // shaking is too small to matter.
         var lunge = Vector3.Zero;
         var rear = Quaternion.Identity;
+        var held = new List<(Transform Part, Quaternion Was)>();
         foreach (var motion in rush?.Motions ?? [])
         {
             if (motion.Curve != MotionCurve.Ease)
@@ -101,6 +102,14 @@ public static class Jumpscare_Models
             else if (motion.Part == "Body/Head" && motion.Channel == MotionChannel.Rotation)
             {
                 rear *= Transform.AngleAxis(motion.Amount, motion.Axis);
+            }
+            else if (motion.Part.StartsWith("Body/Head/", StringComparison.Ordinal) && motion.Channel == MotionChannel.Rotation
+                && model.Find(motion.Part) is { } hinge)
+            {
+                // A beak flung up or a jaw thrown open: turned as the rush leaves it while the
+                // reach is measured, and put back after.
+                held.Add((hinge.Transform, hinge.Transform.LocalRotation));
+                hinge.Transform.LocalRotation *= Transform.AngleAxis(motion.Amount, motion.Axis);
             }
         }
 
@@ -120,6 +129,11 @@ public static class Jumpscare_Models
                 var local = new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
                 front = MathF.Max(front, Vector3.Transform(local, to_pose).Z);
             }
+        }
+
+        for (int i = held.Count - 1; i >= 0; i--)
+        {
+            held[i].Part.LocalRotation = held[i].Was;
         }
 
         // The lens looks between the eyes and the skull's middle, so the eyes sit high and the

@@ -30,7 +30,10 @@ public static class Office_Room
     private const float DoorWidth = 2.0f, DoorTop = 2.1f;
 
     /// <summary>The window beside each door, nearer the chair: the spot outside lies straight through it.</summary>
-    private const float WindowZ = -1.6f, WindowWidth = 1.2f, WindowBottom = 0.95f, WindowTop = 2.05f;
+    private const float WindowZ = -1.6f, WindowWidth = 1.2f;
+
+    /// <summary>The heights of the window's sill and head above the floor: a character peering in keeps its eyes between them.</summary>
+    public const float WindowBottom = 0.95f, WindowTop = 2.05f;
 
     /// <summary>How far outside the wall the window spot stands: near enough that a face peering in fills the glass.</summary>
     private const float WindowSpotOut = 0.75f;
@@ -120,8 +123,11 @@ public static class Office_Room
             chevron.Transform.LocalRotation = Transform.AngleAxis(i % 2 == 0 ? 35f : -35f, Vector3.UnitX);
         }
 
-        kit.Box("Glow_Edge", new Vector3(0, 0, -(DoorWidth / 2f) + 0.06f), new Vector3(0.15f, DoorTop - 0.1f, 0.05f), door_glow, parent: leaf);
-        kit.Box("Glow_Edge", new Vector3(0, 0, (DoorWidth / 2f) - 0.06f), new Vector3(0.15f, DoorTop - 0.1f, 0.05f), door_glow, parent: leaf);
+        // The frame stands proud of the ribs, so it runs unbroken all the way round the leaf.
+        kit.Box("Glow_Edge", new Vector3(0, 0, -(DoorWidth / 2f) + 0.06f), new Vector3(0.18f, DoorTop - 0.1f, 0.05f), door_glow, parent: leaf);
+        kit.Box("Glow_Edge", new Vector3(0, 0, (DoorWidth / 2f) - 0.06f), new Vector3(0.18f, DoorTop - 0.1f, 0.05f), door_glow, parent: leaf);
+        kit.Box("Glow_Edge", new Vector3(0, (DoorTop / 2f) - 0.08f, 0), new Vector3(0.18f, 0.05f, DoorWidth - 0.07f), door_glow, parent: leaf);
+        kit.Box("Glow_Edge", new Vector3(0, -(DoorTop / 2f) + 0.21f, 0), new Vector3(0.18f, 0.05f, DoorWidth - 0.07f), door_glow, parent: leaf);
 
         // The window cover: a steel blind down over the glass while the light is off.
         var cover = kit.Box(left ? "Window_Cover_Left" : "Window_Cover_Right",

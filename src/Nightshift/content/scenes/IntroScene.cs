@@ -177,7 +177,8 @@ public static class IntroScene
         var canvas = Widgets.AddCanvas(scene, "Intro_Canvas");
 
         // A soft dark band under the subtitles keeps them readable over the bright arcade.
-        var band = Widgets.AddPanel(canvas, "Caption_Band", new Vector2(0, -420), new Vector2(1920, 150), Color.FromHex(0x000000, 0.45f));
+        var band_color = Color.FromHex(0x000000, 0.45f);
+        var band = Widgets.AddPanel(canvas, "Caption_Band", new Vector2(0, -420), new Vector2(1920, 150), band_color.WithAlpha(0f));
         band.AcceptsPointer = false;
         var caption = Widgets.AddLabel(canvas, "Caption", string.Empty, new Vector2(0, -420), new Vector2(1600, 100), 54f, TextAlignment.Center, CaptionColor);
         caption.AcceptsPointer = false;
@@ -187,6 +188,8 @@ public static class IntroScene
         var captions_player = canvas.AddComponent<Intro_Captions>();
         captions_player.caption = caption;
         captions_player.text_color = CaptionColor;
+        captions_player.band = band;
+        captions_player.band_color = band_color;
         captions_player.lines = [.. captions];
     }
 }

@@ -6,8 +6,8 @@ namespace Nightshift.Content.Scenes.Intro;
 
 /// <summary>
 /// The intro's subtitles: each line fades in at its moment of the soundtrack, stays, and
-/// fades out. It counts the scene's own game time from its first frame, as the soundtrack
-/// does.
+/// fades out, and the dark band behind it comes and goes with it. It counts the scene's own
+/// game time from its first frame, as the soundtrack does.
 /// </summary>
 public sealed class Intro_Captions : Behaviour
 {
@@ -15,6 +15,11 @@ public sealed class Intro_Captions : Behaviour
     public const float FADE_SECONDS = 0.8f;
 
     public Label? caption;
+
+    /// <summary>The dark band under the subtitles, shown only while a line is.</summary>
+    public Image? band;
+
+    public Color band_color = Color.Black;
 
     /// <summary>The lines in order: when each appears, how long it stays, and what it says.</summary>
     public List<(float At, float For, string Text)> lines = new();
@@ -50,14 +55,18 @@ public sealed class Intro_Captions : Behaviour
             caption.Text = index >= 0 ? lines[index].Text : string.Empty;
         }
 
-        if (index < 0)
+        float alpha = 0f;
+        if (index >= 0)
         {
-            return;
+            var (at, length, _) = lines[index];
+            float into = _elapsed - at, left = at + length - _elapsed;
+            alpha = Math.Clamp(Math.Min(into, left) / FADE_SECONDS, 0f, 1f);
         }
 
-        var (at, length, _) = lines[index];
-        float into = _elapsed - at, left = at + length - _elapsed;
-        float alpha = Math.Clamp(Math.Min(into, left) / FADE_SECONDS, 0f, 1f);
         caption.Color = text_color.WithAlpha(text_color.A * alpha);
+        if (band is not null)
+        {
+            band.Color = band_color.WithAlpha(band_color.A * alpha);
+        }
     }
 }
