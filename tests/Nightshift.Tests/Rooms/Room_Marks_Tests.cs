@@ -79,14 +79,14 @@ public sealed class Room_Marks_Tests : Fresh_Settings
             Assert.True(Matrix4x4.Invert(geometry.Transform.LocalToWorldMatrix, out var to_room));
             foreach (var mark in marks)
             {
-                if (!In_View(camera, mark.Transform.Position + new Vector3(0f, 0.3f, 0f)) && mark.Name != "Floor_Mat")
+                if (!Camera_View.Shows(camera, mark.Transform.Position + new Vector3(0f, 0.3f, 0f)) && mark.Name != "Floor_Mat")
                 {
                     faults.Add($"{name}: the camera does not see its {mark.Name}");
                 }
 
                 foreach (var piece in mark.GetComponentsInChildren<MeshRenderer>())
                 {
-                    var (min, max) = Box_Of(piece.Transform.LocalToWorldMatrix * to_room);
+                    var (min, max) = Room_Variety.Box_Of(piece.Transform.LocalToWorldMatrix * to_room);
                     if (max.Y - min.Y < 0.05f || min.Y > room.room_geometery.SceneObject.Find("Ceiling")!.Transform.LocalPosition.Y - 0.2f)
                     {
                         // Flat on the floor, or the hole in the ceiling: in nobody's way.
@@ -144,35 +144,5 @@ public sealed class Room_Marks_Tests : Fresh_Settings
             || (room.can_connect_down && Across(min.X, max.X) && min.Z < -half_z + depth)
             || (room.can_connect_left && Across(min.Z, max.Z) && min.X < -half_x + depth)
             || (room.can_connect_right && Across(min.Z, max.Z) && max.X > half_x - depth);
-    }
-
-    private static (Vector3 Min, Vector3 Max) Box_Of(Matrix4x4 unit_to_room)
-    {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var at = Vector3.Transform(new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f), unit_to_room);
-            min = Vector3.Min(min, at);
-            max = Vector3.Max(max, at);
-        }
-
-        return (min, max);
-    }
-
-    /// <summary>True when the point shows inside a 16:9 picture of the camera.</summary>
-    private static bool In_View(Camera camera, Vector3 point)
-    {
-        var t = camera.Transform;
-        var d = point - t.Position;
-        float depth = Vector3.Dot(d, t.Forward);
-        if (depth <= camera.NearClip)
-        {
-            return false;
-        }
-
-        float tan_v = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        float tan_h = tan_v * 16f / 9f;
-        return MathF.Abs(Vector3.Dot(d, t.Right) / depth) <= tan_h && MathF.Abs(Vector3.Dot(d, t.Up) / depth) <= tan_v;
     }
 }

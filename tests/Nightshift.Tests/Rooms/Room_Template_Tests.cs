@@ -5,6 +5,8 @@ using Nightshift.Engine.Scenes;
 using Nightshift.Night;
 using Nightshift.Rooms;
 
+using Nightshift.Tests.Support;
+
 namespace Nightshift.Tests.Rooms;
 
 public sealed class Room_Template_Tests
@@ -27,22 +29,6 @@ public sealed class Room_Template_Tests
     }
 
     private static Template Template_Of(string name) => Room_Catalogue.ordinary_rooms().Single(r => r.name == name).prefab;
-
-    /// <summary>True when the point shows inside a 16:9 picture of the camera, with a small margin.</summary>
-    private static bool In_View(Camera camera, Vector3 point)
-    {
-        var t = camera.Transform;
-        var d = point - t.Position;
-        float depth = Vector3.Dot(d, t.Forward);
-        if (depth <= camera.NearClip)
-        {
-            return false;
-        }
-
-        float tan_v = MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * 0.95f;
-        float tan_h = tan_v * 16f / 9f;
-        return MathF.Abs(Vector3.Dot(d, t.Right) / depth) <= tan_h && MathF.Abs(Vector3.Dot(d, t.Up) / depth) <= tan_v;
-    }
 
     [Fact]
     public void There_are_at_least_eight_ordinary_rooms_with_their_own_names_and_looks()
@@ -110,8 +96,8 @@ public sealed class Room_Template_Tests
             var foot = spot.animatronic_position!.Position;
             Assert.InRange(MathF.Abs(foot.X), 0, (floor.X / 2f) - 0.5f);
             Assert.InRange(MathF.Abs(foot.Z), 0, (floor.Z / 2f) - 0.5f);
-            Assert.True(In_View(camera, foot + new Vector3(0, 1f, 0)), $"{name}: the camera does not see the body on {spot.animatronic_position.SceneObject.Name}");
-            Assert.True(In_View(camera, foot + new Vector3(0, 1.8f, 0)), $"{name}: the camera does not see the head on {spot.animatronic_position.SceneObject.Name}");
+            Assert.True(Camera_View.Shows(camera, foot + new Vector3(0, 1f, 0), 0.95f), $"{name}: the camera does not see the body on {spot.animatronic_position.SceneObject.Name}");
+            Assert.True(Camera_View.Shows(camera, foot + new Vector3(0, 1.8f, 0), 0.95f), $"{name}: the camera does not see the head on {spot.animatronic_position.SceneObject.Name}");
         }
     }
 
@@ -159,9 +145,9 @@ public sealed class Room_Template_Tests
         var camera = view.GetComponent<Camera>()!;
         var stand = office.animatronic_room_positions![spot].animatronic_position!.Position;
 
-        Assert.False(In_View(camera, stand + new Vector3(0, 1.2f, 0)));
+        Assert.False(Camera_View.Shows(camera, stand + new Vector3(0, 1.2f, 0), 0.95f));
         view.Transform.Rotate(view.camera_rotation_axis, turn);
-        Assert.True(In_View(camera, stand + new Vector3(0, 1.2f, 0)));
+        Assert.True(Camera_View.Shows(camera, stand + new Vector3(0, 1.2f, 0), 0.95f));
     }
 
     [Fact]

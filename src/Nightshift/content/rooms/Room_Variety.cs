@@ -235,7 +235,8 @@ public sealed partial class Room_Variety
         return taken;
     }
 
-    private static (Vector3 Min, Vector3 Max) Box_Of(Matrix4x4 unit_to_room)
+    /// <summary>The room-space bounds of a unit shape placed by <paramref name="unit_to_room"/>.</summary>
+    internal static (Vector3 Min, Vector3 Max) Box_Of(Matrix4x4 unit_to_room)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
