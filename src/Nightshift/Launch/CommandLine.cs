@@ -42,6 +42,7 @@ public static class CommandLine
         var height = new Option<string?>("--height") { Description = "Rows of the facility grid (clamped to 2..30; negative gives 30).", HelpName = "H" };
         var min = new Option<string?>("--min") { Description = "Fewest standard animatronics (clamped to 1..50).", HelpName = "N" };
         var max = new Option<string?>("--max") { Description = "Upper bound, excluded, of the standard animatronics (clamped to 1..50).", HelpName = "N" };
+        var nightCode = new Option<string?>("--night-code") { Description = "Play the night of this code (from the end screens, the pause menu or the log); --seed, --difficulty and the rest given beside it win.", HelpName = "CODE" };
         var option = new Option<string[]>("--option") { Description = "Switch an extra option on (KEY or KEY=on) or off (KEY=off); repeatable.", HelpName = "KEY[=on|off]" };
         var printMap = new Option<bool>("--print-map") { Description = "Write the facility grid to the log as soon as the night has generated it." };
         var printCameras = new Option<bool>("--print-cameras") { Description = "Write every camera, its room and the characters in it to the log once the night has placed them (again on every retry)." };
@@ -87,6 +88,7 @@ public static class CommandLine
             headless, fps, frames, seconds, scene, screenshot, log, bench, inputScript, platform, exportSounds,
             seed, difficulty, width, height, min, max, option, printMap, printCameras, quality, renderScale,
             bot, captions, reducedFlash,
+            nightCode,
         };
         root.Validators.Add(r =>
         {
@@ -124,6 +126,10 @@ public static class CommandLine
         var night = Night_Launch_Settings.parse(
             result.GetValue(seed), result.GetValue(difficulty), result.GetValue(width), result.GetValue(height),
             result.GetValue(min), result.GetValue(max), result.GetValue(option), result.GetValue(printMap), nightErrors);
+        if (night is not null && result.GetValue(nightCode) is { } codeText)
+        {
+            night = Night_Launch_Settings.under_code(codeText, night, nightErrors);
+        }
         if (night is not null && result.GetValue(printCameras))
         {
             night = night with { PrintCameras = true };
