@@ -85,7 +85,7 @@ public static class Nightmare_Characters
     public static void Build_Grumbo(Animatronic_Body b)
     {
         Grumbo.Build_Model(b, grumbo_palette);
-        Nightmare_Wear.Apply(b, Color.FromHex(0x2E3A1C), Color.FromHex(0x6B5B3A), patches: 7);
+        Nightmare_Wear.Apply(b, Color.FromHex(0x27301A), Color.FromHex(0x3A2E20), patches: 7);
         var head = b.Model.Find("Body/Head")!;
         if (head.Find("Hat_Crown") is { } crown)
         {
@@ -104,7 +104,7 @@ public static class Nightmare_Characters
     public static void Build_Pellam(Animatronic_Body b)
     {
         Pellam.Build_Model(b, pellam_palette);
-        Nightmare_Wear.Apply(b, Color.FromHex(0x1E2A22), Color.FromHex(0x5B6070), patches: 6, jaw_roll: 10f);
+        Nightmare_Wear.Apply(b, Color.FromHex(0x1E2A22), Color.FromHex(0x3B3C40), patches: 6, jaw_roll: 10f);
         var jaw = b.Model.Find("Body/Head/Jaw")!;
         if (jaw.Find("Chin") is { } pouch)
         {
@@ -123,7 +123,7 @@ public static class Nightmare_Characters
     public static void Build_Skarra(Animatronic_Body b)
     {
         Skarra.Build_Model(b, skarra_palette);
-        Nightmare_Wear.Apply(b, Color.FromHex(0x2F2418), Color.FromHex(0x8A6A4E), patches: 6, jaw_roll: -15f);
+        Nightmare_Wear.Apply(b, Color.FromHex(0x2F2418), Color.FromHex(0x4A3A2A), patches: 6, jaw_roll: -15f);
         var head = b.Model.Find("Body/Head")!;
         if (head.Find("Ear_Right") is { } ear)
         {

@@ -18,7 +18,7 @@ public static class Nightmare_Wear
     public static readonly Material Wire_Red = Material.Solid(Color.FromHex(0x8E2A1B));
     public static readonly Material Wire_Blue = Material.Solid(Color.FromHex(0x2C4F86));
     public static readonly Material Dead_Eye = Material.Solid(Color.FromHex(0x23241C));
-    public static readonly Material Sick_Eye = Material.Glowing(Color.FromHex(0xC6EE3A), 2.8f);
+    public static readonly Material Sick_Eye = Material.Glowing(Color.FromHex(0x8CD21E), 1.15f);
 
     /// <summary>
     /// Everything a nightmare shares. <paramref name="rot"/> and <paramref name="mould"/> are

@@ -23,8 +23,8 @@ public static class Phantom_Characters
         fur: Color.FromHex(0x2B1D14), accent: Color.FromHex(0x3D2B1F), dark: Color.FromHex(0x0B0705),
         trim: Color.FromHex(0x35261B), eye: Color.FromHex(0xFFFFFF), eye_glow: 3.2f, shadow: true);
 
-    private static readonly Material Ember = Material.Glowing(Color.FromHex(0xFF6A1A), 2.6f);
-    private static readonly Material Cinder_Mouth = Material.Glowing(Color.FromHex(0xC2410F), 1.8f);
+    private static readonly Material Ember = Material.Glowing(Color.FromHex(0xE0520E), 1.5f);
+    private static readonly Material Cinder_Mouth = Material.Glowing(Color.FromHex(0x6E250B), 1.3f);
 
     /// <summary>Phantom Grumbo: watch his room too long and the doors and lights stop answering.</summary>
     public static readonly Animatronic_Template GrumboPhantom = Animatronic_Template.Of<Animatronic_Phantom_Grumbo>(

@@ -97,8 +97,8 @@ public static class Tallshade
 
         // The pieces on its front hang from the box, so they are measured in its own units.
         Animatronic_Body.Part(cabinet, name + "_Glass", PrimitiveShape.Box, new Vector3(-0.1f, 0.02f, 0.51f), new Vector3(0.66f, 0.68f, 0.04f), Glass);
-        var grille = Animatronic_Body.Part(cabinet, name + "_Grille", PrimitiveShape.Box, new Vector3(0.38f, 0f, 0.51f), new Vector3(0.14f, 0.7f, 0.02f), Veneer_Dark);
-        Animatronic_Body.Part(grille, "Knob", PrimitiveShape.Cylinder, new Vector3(0f, 0.3f, 1f), new Vector3(0.6f, 0.1f, 1f), Knob, pitch: 90f);
+        Animatronic_Body.Part(cabinet, name + "_Grille", PrimitiveShape.Box, new Vector3(0.38f, -0.1f, 0.51f), new Vector3(0.14f, 0.5f, 0.02f), Veneer_Dark);
+        Animatronic_Body.Part(cabinet, name + "_Knob", PrimitiveShape.Sphere, new Vector3(0.38f, 0.25f, 0.51f), new Vector3(0.06f / size.X, 0.06f / size.Y, 0.04f / size.Z), Knob);
     }
 
     // Specks on the dead screen that the snow lights and darkens in turn.
@@ -106,11 +106,12 @@ public static class Tallshade
     {
         var snow = head.AddComponent<Picture_Tube_Snow>();
         var pattern = new SeededRandom(808);
-        for (int i = 0; i < 26; i++)
+        for (int i = 0; i < 40; i++)
         {
-            var at = new Vector3((float)(pattern.NextDouble() - 0.5) * 0.36f, (float)(pattern.NextDouble() - 0.5) * 0.26f, 0.012f);
-            float width = 0.02f + ((float)pattern.NextDouble() * 0.07f);
-            var speck = Animatronic_Body.Part(head, "Snow_" + i, PrimitiveShape.Box, screen.Transform.LocalPosition + at, new Vector3(width, 0.012f, 0.006f), Snow[i % Snow.Length]);
+            var at = new Vector3((float)(pattern.NextDouble() - 0.5) * 0.34f, (float)(pattern.NextDouble() - 0.5) * 0.26f, 0.012f);
+            float width = 0.02f + ((float)pattern.NextDouble() * 0.1f);
+            float height = 0.008f + ((float)pattern.NextDouble() * 0.02f);
+            var speck = Animatronic_Body.Part(head, "Snow_" + i, PrimitiveShape.Box, screen.Transform.LocalPosition + at, new Vector3(width, height, 0.006f), Snow[i % Snow.Length]);
             snow.specks.Add(speck);
         }
     }
