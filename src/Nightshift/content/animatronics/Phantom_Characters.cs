@@ -38,7 +38,7 @@ public static class Phantom_Characters
             Phantom_Heads.Grumbo(panel);
             a.ui_canvas = panel.SceneObject;
         },
-        instructions: new("幻影 Grumbo", "烧焦的熊。摄像头在它的房间停留太久（正常难度三秒），它的头就会浮现在屏幕上，二十秒内门和灯都不听使唤。摄像头仍能用。只要一直看着它的房间，头消失后马上又会出现。"));
+        instructions: new("幻影 Grumbo", "烧焦的熊。摄像头在它的房间停留太久（正常难度三秒），它的头就会浮现在屏幕上，二十秒内门和灯都不听使唤。摄像头仍能用。只要一直看着它的房间，头消失后马上又会出现。三个幻影都一样：走出被盯着的房间仍算被盯着，计时照走，直到你看一眼它的新房间再移开；走进你正在看的房间，要切走再切回来才开始计时。"));
 
     /// <summary>Phantom Pellam: watch her room too long and the cameras throw you back to the office, dead.</summary>
     public static readonly Animatronic_Template PellamPhantom = Animatronic_Template.Of<Animatronic_Phantom_Pellam>(

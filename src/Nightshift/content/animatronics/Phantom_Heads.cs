@@ -26,20 +26,30 @@ public static class Phantom_Heads
     public static void Pellam(RectTransform panel)
     {
         var head = Backdrop(panel, 0.7f);
-        Ellipse(head, "Crest_Left", new Vector2(-190, 470), new Vector2(130, 380), Char_Light, Ember_Dim);
-        Ellipse(head, "Crest_Right", new Vector2(190, 470), new Vector2(130, 380), Char_Light, Ember_Dim);
-        Ellipse(head, "Crest_Middle", new Vector2(0, 500), new Vector2(160, 460), Char_Light, Ember_Dim);
-        Ellipse(head, "Skull", new Vector2(0, 270), new Vector2(980, 620), Char, Ember_Dim);
-        Ellipse(head, "Crack_Brow", new Vector2(-250, 380), new Vector2(260, 12), Ember);
-        Ellipse(head, "Crack_Temple", new Vector2(330, 250), new Vector2(12, 190), Ember);
-        Ellipse(head, "Crack_Crown", new Vector2(60, 470), new Vector2(180, 10), Ember);
-        Eye(head, new Vector2(-230, 290));
-        Eye(head, new Vector2(230, 290));
-        Ellipse(head, "Pouch", new Vector2(0, -150), new Vector2(420, 360), Char_Dark, Ember_Dim);
-        Ellipse(head, "Pouch_Split", new Vector2(30, -170), new Vector2(16, 260), Ember);
-        Ellipse(head, "Beak", new Vector2(0, 20), new Vector2(250, 560), Char_Light, Ember_Dim);
-        Ellipse(head, "Beak_Ridge", new Vector2(0, 40), new Vector2(14, 440), Char_Dark);
-        Ellipse(head, "Beak_Tip", new Vector2(0, -230), new Vector2(120, 70), Ember_Dim);
+        Ellipse(head, "Skull", new Vector2(0, 300), new Vector2(980, 600), Char, Ember_Dim);
+
+        // The crest fans up off the top of the screen from her brow.
+        Ellipse(head, "Crest_Left", new Vector2(-150, 470), new Vector2(110, 300), Char_Light, Ember_Dim);
+        Ellipse(head, "Crest_Right", new Vector2(150, 470), new Vector2(110, 300), Char_Light, Ember_Dim);
+        Ellipse(head, "Crest_Middle", new Vector2(0, 500), new Vector2(130, 360), Char_Light, Ember_Dim);
+        Ellipse(head, "Crack_Brow", new Vector2(-280, 380), new Vector2(240, 12), Ember);
+        Ellipse(head, "Crack_Temple", new Vector2(340, 250), new Vector2(12, 190), Ember);
+        Ellipse(head, "Crack_Crest", new Vector2(0, 470), new Vector2(10, 170), Ember);
+        Eye(head, new Vector2(-240, 290));
+        Eye(head, new Vector2(240, 290));
+        Ellipse(head, "Pouch", new Vector2(0, -130), new Vector2(420, 340), Char_Dark, Ember_Dim);
+        Ellipse(head, "Pouch_Split", new Vector2(30, -150), new Vector2(16, 240), Ember);
+        Ellipse(head, "Beak", new Vector2(0, 40), new Vector2(250, 540), Char_Light, Ember_Dim);
+        Ellipse(head, "Beak_Ridge", new Vector2(0, 60), new Vector2(14, 420), Char_Dark);
+        Ellipse(head, "Beak_Tip", new Vector2(0, -200), new Vector2(120, 70), Ember_Dim);
+
+        // The dead camera button under her: shaded over and struck through, though the
+        // button's own rule is what jams it.
+        var dead = Widgets.AddPanel(head, "Dead_Camera_Button", Vector2.Zero, Vector2.Zero, Color.Black.WithAlpha(0.6f));
+        dead.GetComponent<RectTransform>()!.Anchored(UiAnchor.Bottom, new Vector2(0f, 20f), new Vector2(520f, 70f));
+        dead.Shape = ImageShape.Rounded;
+        dead.AcceptsPointer = false;
+        Ellipse(dead.SceneObject, "Strike", Vector2.Zero, new Vector2(480, 8), Ember_Dim);
     }
 
     /// <summary>Grumbo's head: a great round skull with its ears, a heavy brow over the pinpricks, the muzzle, and a heavy jaw with an ember mouth.</summary>
@@ -59,8 +69,8 @@ public static class Phantom_Heads
         Eye(head, new Vector2(200, 110));
         Ellipse(head, "Muzzle", new Vector2(0, -130), new Vector2(560, 340), Char_Light, Ember_Dim);
         Ellipse(head, "Nose", new Vector2(0, -40), new Vector2(170, 100), Char_Dark);
-        Ellipse(head, "Jaw", new Vector2(0, -380), new Vector2(700, 280), Char, Ember_Dim);
-        Ellipse(head, "Mouth", new Vector2(0, -290), new Vector2(460, 30), Ember);
+        Ellipse(head, "Jaw", new Vector2(0, -340), new Vector2(700, 230), Char, Ember_Dim);
+        Ellipse(head, "Mouth", new Vector2(0, -270), new Vector2(460, 28), Ember);
     }
 
     /// <summary>
@@ -106,7 +116,7 @@ public static class Phantom_Heads
     // A white pinprick with a faint glow round it.
     private static void Eye(SceneObject head, Vector2 at, Faded_Picture? face = null)
     {
-        var glow = Ellipse(head, "Eye_Glow", at, new Vector2(90, 90), Pinprick.WithAlpha(0.18f));
+        var glow = Ellipse(head, "Eye_Glow", at, new Vector2(64, 64), Pinprick.WithAlpha(0.1f));
         var eye = Ellipse(glow.SceneObject, "Eye", Vector2.Zero, new Vector2(26, 26), Pinprick);
         face?.Add(glow);
         face?.Add(eye);

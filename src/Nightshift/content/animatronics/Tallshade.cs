@@ -48,7 +48,7 @@ public static class Tallshade
             a.animatronic_move_time_mod = 3f;
             Build_Static(a, extras.Panel("Tallshade_Static"));
         },
-        instructions: new("Tallshade", "比门框还高的电视柜怪影，头是一台满屏雪花的旧显像管。摄像头停在它的房间时，屏幕会被它的雪花慢慢盖满，盖满的那一刻你就死了（正常难度六秒）。移开视线后雪花只会以一半的速度退去，所以只能匆匆扫一眼。它走出你正在看的房间时仍算被盯着，直到你看一眼它的新房间再移开。"));
+        instructions: new("Tallshade", "比门框还高的电视柜怪影，头是一台满屏雪花的旧显像管。摄像头停在它的房间时，屏幕会被它的雪花慢慢盖满，盖满的那一刻你就死了（正常难度六秒）。移开视线后雪花只会以一半的速度退去，所以只能匆匆扫一眼。它走出你正在看的房间时仍算被盯着，计时照走，直到你看一眼它的新房间再移开；它走进你正在看的房间时，要等你切走再切回来才算被盯着。"));
 
     public static void Build_Model(Animatronic_Body b)
     {
