@@ -40,7 +40,7 @@ public static class Nightmare_Characters
             a.mode_when_seen = ANIMATRONIC_MODES.Hunt;
             a.do_mode_until_hit_door = false;
         },
-        instructions: new("噩梦 Grumbo", "破烂的熊，一只眼睛熄灭，另一只冒着黄绿色的光。每当你把摄像头切到它所在的房间，它的下一步就会朝办公室逼近一间。少看它，看到它靠近就守好那一侧的门；它撞上关着的门后会被逼退。"));
+        instructions: new("Nightmare Grumbo", "烂透了的 Grumbo，一只眼睛熄灭，另一只冒着黄绿色的光。每当你把摄像头切到它所在的房间，它的下一步就会朝办公室逼近一间。少看它，看到它靠近就守好那一侧的门；它撞上关着的门后会被逼退。"));
 
     /// <summary>Nightmare Pellam: a look startles her into a wander, wherever it takes her.</summary>
     public static readonly Animatronic_Template PellamNightmare = Animatronic_Template.Of<Nightmare_Main_Animatronics_Controller>(
@@ -53,7 +53,7 @@ public static class Nightmare_Characters
             a.mode_when_seen = ANIMATRONIC_MODES.Wander;
             a.do_mode_until_hit_door = false;
         },
-        instructions: new("噩梦 Pellam", "喉囊裂开的鹈鹕。被摄像头看到时她会受惊乱窜，下一步随便走进相邻的房间，可能离你更远，也可能走进办公室。撞门之后她不会被逼退，要自己留意。"));
+        instructions: new("Nightmare Pellam", "喉囊裂成两半的 Pellam。被摄像头看到时她会受惊乱窜，下一步随便走进相邻的房间，可能离你更远，也可能走进办公室。撞门之后她不会被逼退，要自己留意。"));
 
     /// <summary>Nightmare Skarra: quick as ever, and every look sends her at the office.</summary>
     public static readonly Animatronic_Template SkarraNightmare = Animatronic_Template.Of<Nightmare_Main_Animatronics_Controller>(
@@ -66,7 +66,7 @@ public static class Nightmare_Characters
             a.mode_when_seen = ANIMATRONIC_MODES.Hunt;
             a.do_mode_until_hit_door = false;
         },
-        instructions: new("噩梦 Skarra", "缺了半只耳朵的狐狸，和 Skarra 一样快。每被看到一次，她的下一步就冲向办公室。撞上关着的门后，她会被逼退两间，之后每次撞门退一间。"));
+        instructions: new("Nightmare Skarra", "缺了半只耳朵的 Skarra，和原来一样快。每被看到一次，她的下一步就冲向办公室。撞上关着的门后，她会被逼退两间，之后每次撞门退一间。"));
 
     /// <summary>The Nightmare Puppet: once seen it hunts without pause until a shut door turns it back.</summary>
     public static readonly Animatronic_Template PuppetNightmare = Animatronic_Template.Of<Nightmare_Main_Animatronics_Controller>(
@@ -79,7 +79,7 @@ public static class Nightmare_Characters
             a.mode_when_seen = ANIMATRONIC_MODES.Hunt;
             a.do_mode_until_hit_door = true;
         },
-        instructions: new("噩梦木偶", "面具从中间裂开的木偶。只要被摄像头看到一次，它就一直朝办公室走，直到撞上一扇关着的门为止。看到它之后就盯住它的来路，及时关门。"));
+        instructions: new("Nightmare Puppet", "面具从中间裂开的木偶。只要被摄像头看到一次，它就一直朝办公室走，直到撞上一扇关着的门为止。看到它之后就盯住它的来路，及时关门。"));
 
     /// <summary>The bear gone bad: rotten fur, the bowler crushed flat and knocked askew.</summary>
     public static void Build_Grumbo(Animatronic_Body b)

@@ -38,7 +38,7 @@ public static class Phantom_Characters
             Phantom_Heads.Grumbo(panel);
             a.ui_canvas = panel.SceneObject;
         },
-        instructions: new("幻影 Grumbo", "烧焦的熊。摄像头在它的房间停留太久（正常难度三秒），它的头就会浮现在屏幕上，二十秒内门和灯都不听使唤。摄像头仍能用。只要一直看着它的房间，头消失后马上又会出现。三个幻影都一样：走出被盯着的房间仍算被盯着，计时照走，直到你看一眼它的新房间再移开；走进你正在看的房间，要切走再切回来才开始计时。"));
+        instructions: new("Phantom Grumbo", "烧焦的 Grumbo。摄像头在它的房间停留太久（正常难度三秒），它的头就会浮现在屏幕上，二十秒内门和灯都不听使唤。摄像头仍能用。只要一直看着它的房间，头消失后马上又会出现。三个幻影都一样：走出被盯着的房间仍算被盯着，计时照走，直到你看一眼它的新房间再移开；走进你正在看的房间，要切走再切回来才开始计时。"));
 
     /// <summary>Phantom Pellam: watch her room too long and the cameras throw you back to the office, dead.</summary>
     public static readonly Animatronic_Template PellamPhantom = Animatronic_Template.Of<Animatronic_Phantom_Pellam>(
@@ -52,7 +52,7 @@ public static class Phantom_Characters
             Phantom_Heads.Pellam(panel);
             a.ui_canvas = panel.SceneObject;
         },
-        instructions: new("幻影 Pellam", "烧焦的鹈鹕。摄像头在她的房间停留太久（正常难度三秒），她的头会压下来，画面被甩回办公室，摄像头按钮二十秒内失灵。门和灯仍能用。"));
+        instructions: new("Phantom Pellam", "烧焦的 Pellam。摄像头在她的房间停留太久（正常难度三秒），她的头会压下来，画面被甩回办公室，摄像头按钮二十秒内失灵。门和灯仍能用。"));
 
     /// <summary>Phantom Skarra: watch her room for a second and a half and the screen pulses black.</summary>
     public static readonly Animatronic_Template SkarraPhantom = Animatronic_Template.Of<Animatronic_Phantom_Skarra>(
@@ -69,7 +69,7 @@ public static class Phantom_Characters
             a.skarra_face = face;
             a.ui_canvas = panel.SceneObject;
         },
-        instructions: new("幻影 Skarra", "烧焦的狐狸。摄像头在她的房间停留一秒半，她的口鼻就会在一片漆黑中一次次浮现又隐去，遮住你的视线二十秒。她不会卡住任何按钮，但你什么也看不清。"));
+        instructions: new("Phantom Skarra", "烧焦的 Skarra。摄像头在她的房间停留一秒半，她的口鼻就会在一片漆黑中一次次浮现又隐去，遮住你的视线二十秒。她不会卡住任何按钮，但你什么也看不清。"));
 
     /// <summary>
     /// A character's figure burnt: built in the charred palette, then its eyes shrunk to

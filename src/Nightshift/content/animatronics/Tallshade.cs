@@ -53,41 +53,44 @@ public static class Tallshade
     public static void Build_Model(Animatronic_Body b)
     {
         // Coat-hanger legs: bare wire, bent at the knee, on small flat feet.
-        b.Leg(new Vector3(-0.2f, 1.35f, 0f), 0.68f, 0.67f, 0.05f, Wire, Veneer_Dark, foot_length: 0.3f);
-        b.Leg(new Vector3(0.2f, 1.35f, 0f), 0.68f, 0.67f, 0.05f, Wire, Veneer_Dark, foot_length: 0.3f);
+        b.Leg(new Vector3(-0.2f, 1.2f, 0f), 0.6f, 0.6f, 0.05f, Wire, Veneer_Dark, foot_length: 0.3f);
+        b.Leg(new Vector3(0.2f, 1.2f, 0f), 0.6f, 0.6f, 0.05f, Wire, Veneer_Dark, foot_length: 0.3f);
 
         // It stoops: the whole column leans forward from the hips.
-        var body = b.Hips(1.35f);
+        var body = b.Hips(1.2f);
         body.Transform.LocalRotation = Transform.AngleAxis(14f, Vector3.UnitX);
         Animatronic_Body.Part(body, "Hip_Bar", PrimitiveShape.Cylinder, new Vector3(0f, 0f, 0f), new Vector3(0.05f, 0.5f, 0.05f), Wire, roll: 90f);
 
         // The column of cabinets, each set a little askew on the one below.
-        Cabinet(body, "Torso", new Vector3(0f, 0.26f, 0f), new Vector3(0.62f, 0.5f, 0.5f), 5f);
-        Cabinet(body, "Cabinet_Middle", new Vector3(0.02f, 0.78f, 0.01f), new Vector3(0.72f, 0.52f, 0.54f), -7f);
-        Cabinet(body, "Cabinet_Top", new Vector3(-0.01f, 1.25f, 0f), new Vector3(0.58f, 0.42f, 0.48f), 4f);
+        Cabinet(body, "Torso", new Vector3(0f, 0.23f, 0f), new Vector3(0.62f, 0.46f, 0.5f), 5f);
+        Cabinet(body, "Cabinet_Middle", new Vector3(0.02f, 0.7f, 0.01f), new Vector3(0.72f, 0.48f, 0.54f), -7f);
+        Cabinet(body, "Cabinet_Top", new Vector3(-0.01f, 1.14f, 0f), new Vector3(0.58f, 0.4f, 0.48f), 4f);
 
         // The coat hanger's shoulders: two wires from the neck out to the arms.
-        Animatronic_Body.Part(body, "Hanger_Left", PrimitiveShape.Cylinder, new Vector3(-0.21f, 1.52f, 0f), new Vector3(0.04f, 0.5f, 0.04f), Wire, roll: -62f);
-        Animatronic_Body.Part(body, "Hanger_Right", PrimitiveShape.Cylinder, new Vector3(0.21f, 1.52f, 0f), new Vector3(0.04f, 0.5f, 0.04f), Wire, roll: 62f);
-        Animatronic_Body.Part(body, "Neck", PrimitiveShape.Cylinder, new Vector3(0f, 1.58f, 0f), new Vector3(0.04f, 0.16f, 0.04f), Wire);
+        Animatronic_Body.Part(body, "Hanger_Left", PrimitiveShape.Cylinder, new Vector3(-0.21f, 1.4f, 0f), new Vector3(0.04f, 0.5f, 0.04f), Wire, roll: -62f);
+        Animatronic_Body.Part(body, "Hanger_Right", PrimitiveShape.Cylinder, new Vector3(0.21f, 1.4f, 0f), new Vector3(0.04f, 0.5f, 0.04f), Wire, roll: 62f);
+        Animatronic_Body.Part(body, "Neck", PrimitiveShape.Cylinder, new Vector3(0f, 1.46f, 0f), new Vector3(0.04f, 0.16f, 0.04f), Wire);
 
         // The head: a picture tube in its own cabinet, the dead screen crawling with snow.
-        var head = Animatronic_Body.Pivot(body, "Head", new Vector3(0f, 1.65f, 0f));
+        var head = Animatronic_Body.Pivot(body, "Head", new Vector3(0f, 1.53f, 0f));
         Animatronic_Body.Part(head, "Skull", PrimitiveShape.Box, new Vector3(0f, 0.22f, 0f), new Vector3(0.56f, 0.44f, 0.46f), Veneer);
         Animatronic_Body.Part(head, "Tube_Back", PrimitiveShape.Cone, new Vector3(0f, 0.22f, -0.34f), new Vector3(0.36f, 0.26f, 0.36f), Veneer_Dark, pitch: -90f);
         var screen = Animatronic_Body.Part(head, "Screen", PrimitiveShape.Box, new Vector3(-0.04f, 0.24f, 0.232f), new Vector3(0.4f, 0.3f, 0.02f), Tube);
         Snow_On(screen, head);
         Animatronic_Body.Part(head, "Knob_Upper", PrimitiveShape.Cylinder, new Vector3(0.22f, 0.3f, 0.235f), new Vector3(0.05f, 0.03f, 0.05f), Knob, pitch: 90f);
         Animatronic_Body.Part(head, "Knob_Lower", PrimitiveShape.Cylinder, new Vector3(0.22f, 0.18f, 0.235f), new Vector3(0.05f, 0.03f, 0.05f), Knob, pitch: 90f);
-        Animatronic_Body.Part(head, "Antenna_Left", PrimitiveShape.Cylinder, new Vector3(-0.1f, 0.56f, -0.05f), new Vector3(0.015f, 0.34f, 0.015f), Wire, roll: 32f);
-        Animatronic_Body.Part(head, "Antenna_Right", PrimitiveShape.Cylinder, new Vector3(0.11f, 0.55f, -0.05f), new Vector3(0.015f, 0.32f, 0.015f), Wire, roll: -38f);
+        Animatronic_Body.Part(head, "Antenna_Left", PrimitiveShape.Cylinder, new Vector3(-0.12f, 0.5f, -0.05f), new Vector3(0.015f, 0.22f, 0.015f), Wire, roll: 42f);
+        Animatronic_Body.Part(head, "Antenna_Right", PrimitiveShape.Cylinder, new Vector3(0.13f, 0.5f, -0.05f), new Vector3(0.015f, 0.2f, 0.015f), Wire, roll: -46f);
+
+        // Behind the snow, two points of light that look out of the dead screen.
+        Animatronic_Body.Eyes(head, 0.27f, 0.246f, 0.16f, 0.035f, Color.FromHex(0xF2F6FF), 2.4f);
 
         // The bezel under the glass drops open like a jaw.
         Animatronic_Body.Jaw(head, new Vector3(0f, 0.05f, 0.2f), new Vector3(0.5f, 0.07f, 0.08f), Veneer_Dark, 0.04f);
 
         // Arms of bent wire hanging to the knees, ending in hooks.
-        Animatronic_Body.Arm(body, new Vector3(-0.42f, 1.4f, 0f), 0.95f, 0.92f, 0.045f, Wire, Wire, hand_size: 0.18f, hand_shape: PrimitiveShape.Torus);
-        Animatronic_Body.Arm(body, new Vector3(0.42f, 1.4f, 0f), 0.95f, 0.92f, 0.045f, Wire, Wire, hand_size: 0.18f, hand_shape: PrimitiveShape.Torus);
+        Animatronic_Body.Arm(body, new Vector3(-0.42f, 1.3f, 0f), 0.92f, 0.88f, 0.045f, Wire, Wire, hand_size: 0.18f, hand_shape: PrimitiveShape.Torus);
+        Animatronic_Body.Arm(body, new Vector3(0.42f, 1.3f, 0f), 0.92f, 0.88f, 0.045f, Wire, Wire, hand_size: 0.18f, hand_shape: PrimitiveShape.Torus);
     }
 
     // One old television set: a veneer box, its dark glass, a strip of grille and a knob.
