@@ -31,6 +31,8 @@ public static class CommandLine
         var log = new Option<string?>("--log") { Description = "Also write the log to FILE.", HelpName = "FILE" };
         var bench = new Option<bool>("--bench") { Description = "Print frame timings (update and draw: median, 95th percentile, maximum) when the run ends." };
         var inputScript = new Option<string?>("--input-script") { Description = "Replay the keys, clicks and text in FILE instead of the keyboard and mouse.", HelpName = "FILE" };
+        var record = new Option<string?>("--record") { Description = "Write the run into FILE as it is played: every frame's length and every input event, to replay later.", HelpName = "FILE" };
+        var replay = new Option<string?>("--replay") { Description = "Play the run recorded in FILE again, frame for frame, with its own scene, platform and night.", HelpName = "FILE" };
 
         // The night's settings, read as the setup screen reads its fields.
         var seed = new Option<string?>("--seed") { Description = "Seed of the night: a whole number, or any text (hashed the same way every run).", HelpName = "N" };
@@ -75,7 +77,7 @@ public static class CommandLine
         scene.Validators.Add(r => Check<int>(r, v => v >= 0, "--scene must be zero or more"));
 
         // An empty path would only fail later, deep in the run (or at its very end, for the screenshot).
-        foreach (var path in new[] { screenshot, log, inputScript, exportSounds })
+        foreach (var path in new[] { screenshot, log, inputScript, exportSounds, record, replay })
         {
             path.Validators.Add(RefuseEmptyPath);
         }
@@ -84,13 +86,27 @@ public static class CommandLine
         {
             headless, fps, frames, seconds, scene, screenshot, log, bench, inputScript, platform, exportSounds,
             seed, difficulty, width, height, min, max, option, printMap, printCameras, quality, renderScale,
-            nightCode,
+            nightCode, record, replay,
         };
         root.Validators.Add(r =>
         {
             if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
             {
                 r.AddError("--screenshot needs a window; leave out --headless to take one.");
+            }
+
+            // A replay plays the recording's own start: anything else that would choose the
+            // night, the scene or the input would make it another run.
+            if (r.GetValue(replay) is not null)
+            {
+                Option[] clashing = [inputScript, record, scene, platform, seed, difficulty, width, height, min, max, option, nightCode];
+                foreach (var other in clashing)
+                {
+                    if (r.GetResult(other) is { Implicit: false })
+                    {
+                        r.AddError($"--replay plays the recording's own scene, platform, night and input; leave out {other.Name}.");
+                    }
+                }
             }
         });
 
@@ -150,6 +166,8 @@ public static class CommandLine
                 Bench = result.GetValue(bench),
                 Night = night == Night_Launch_Settings.Unchanged ? null : night,
                 InputScript = result.GetValue(inputScript),
+                Record = result.GetValue(record),
+                Replay = result.GetValue(replay),
                 Platform = result.GetValue(platform) switch { "mobile" => PlatformKind.Mobile, "android" => PlatformKind.Android, _ => PlatformKind.Desktop },
                 ExportSounds = result.GetValue(exportSounds),
                 Quality = result.GetValue(quality),
