@@ -71,8 +71,13 @@ public sealed class Runtime
     /// </summary>
     public Func<int> TickCount { get; set; } = static () => Environment.TickCount;
 
+    /// <summary>Raised whenever an audio source starts a clip, in the same call; the game's captions listen here.</summary>
+    public event Action<AudioSource>? SoundStarted;
+
     /// <summary>True once something asked the program to end; hosts stop after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    internal void ReportSoundStarted(AudioSource source) => SoundStarted?.Invoke(source);
 }

@@ -33,6 +33,9 @@ public static class CommandLine
         var inputScript = new Option<string?>("--input-script") { Description = "Replay the keys, clicks and text in FILE instead of the keyboard and mouse.", HelpName = "FILE" };
         var record = new Option<string?>("--record") { Description = "Write the run into FILE as it is played: every frame's length and every input event, to replay later.", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Play the run recorded in FILE again, frame for frame, with its own scene, platform and night.", HelpName = "FILE" };
+        var bot = new Option<bool>("--bot") { Description = "Let a simple bot sit the night in place of the keyboard and mouse (start it with --scene 1); the run ends soon after the night does." };
+        var captions = new Option<bool>("--captions") { Description = "Start with captions (字幕) on, as the options screen sets them." };
+        var reducedFlash = new Option<bool>("--reduced-flash") { Description = "Start with reduced flashing (减少闪烁) on, as the options screen sets it." };
 
         // The night's settings, read as the setup screen reads its fields.
         var seed = new Option<string?>("--seed") { Description = "Seed of the night: a whole number, or any text (hashed the same way every run).", HelpName = "N" };
@@ -86,6 +89,7 @@ public static class CommandLine
         {
             headless, fps, frames, seconds, scene, screenshot, log, bench, inputScript, platform, exportSounds,
             seed, difficulty, width, height, min, max, option, printMap, printCameras, quality, renderScale,
+            bot, captions, reducedFlash,
             nightCode, record, replay,
         };
         root.Validators.Add(r =>
@@ -99,7 +103,7 @@ public static class CommandLine
             // night, the scene or the input would make it another run.
             if (r.GetValue(replay) is not null)
             {
-                Option[] clashing = [inputScript, record, scene, platform, seed, difficulty, width, height, min, max, option, nightCode];
+                Option[] clashing = [inputScript, record, bot, scene, platform, seed, difficulty, width, height, min, max, option, nightCode];
                 foreach (var other in clashing)
                 {
                     if (r.GetResult(other) is { Implicit: false })
@@ -107,6 +111,11 @@ public static class CommandLine
                         r.AddError($"--replay plays the recording's own scene, platform, night and input; leave out {other.Name}.");
                     }
                 }
+            }
+
+            if (r.GetValue(bot) && r.GetValue(inputScript) is not null)
+            {
+                r.AddError("--bot and --input-script both stand in for the player; give one of them.");
             }
         });
 
@@ -168,6 +177,9 @@ public static class CommandLine
                 InputScript = result.GetValue(inputScript),
                 Record = result.GetValue(record),
                 Replay = result.GetValue(replay),
+                Bot = result.GetValue(bot),
+                Captions = result.GetValue(captions),
+                ReducedFlash = result.GetValue(reducedFlash),
                 Platform = result.GetValue(platform) switch { "mobile" => PlatformKind.Mobile, "android" => PlatformKind.Android, _ => PlatformKind.Desktop },
                 ExportSounds = result.GetValue(exportSounds),
                 Quality = result.GetValue(quality),

@@ -1,4 +1,5 @@
 using Nightshift.Audio;
+using Nightshift.Bot;
 using Nightshift.Content;
 using Nightshift.Engine;
 using Nightshift.Engine.Hosting;
@@ -81,15 +82,16 @@ public static class GameLauncher
             var stats = options.Bench ? new FrameStats { ViewKindOf = Bench_Views.kind_of } : null;
             runtime.Loop.Stats = stats;
             var replay = script is null ? null : new ScriptedInputDevice(script, runtime);
+            IInputDevice? player = options.Bot ? new Night_Bot(runtime) : replay;
             InputRecorder? recorder = null;
 
             // Called once the host has put its own devices in place, just before the first scene.
             void Attach()
             {
-                if (replay is not null)
+                if (player is not null)
                 {
-                    // The script stands in for the window's keyboard and mouse.
-                    runtime.Input.Device = replay;
+                    // The script or the bot stands in for the window's keyboard and mouse.
+                    runtime.Input.Device = player;
                 }
 
                 if (recording is not null)
@@ -251,6 +253,16 @@ public static class GameLauncher
     internal static Runtime Build(LaunchOptions options, Log log)
     {
         var runtime = new Runtime(log);
+        if (options.Captions)
+        {
+            Access_Settings.captions = true;
+        }
+
+        if (options.ReducedFlash)
+        {
+            Access_Settings.reduced_flash = true;
+        }
+
         var display = new DisplayRecord { Platform = options.Platform };
         if (options.Quality is { } level)
         {
