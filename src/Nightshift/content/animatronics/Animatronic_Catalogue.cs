@@ -15,6 +15,14 @@ public static class Animatronic_Catalogue
         Shadow_Characters.PellamShadow,
         Shadow_Characters.SkarraShadow,
         Puppet.character,
+        Nightmare_Characters.GrumboNightmare,
+        Nightmare_Characters.PellamNightmare,
+        Nightmare_Characters.SkarraNightmare,
+        Nightmare_Characters.PuppetNightmare,
+        Phantom_Characters.GrumboPhantom,
+        Phantom_Characters.PellamPhantom,
+        Phantom_Characters.SkarraPhantom,
+        Tallshade.character,
     ];
 
     /// <summary>The night's animatronic templates, a fresh list each night.</summary>
