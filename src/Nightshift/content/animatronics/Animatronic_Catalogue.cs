@@ -15,6 +15,9 @@ public static class Animatronic_Catalogue
         Shadow_Characters.PellamShadow,
         Shadow_Characters.SkarraShadow,
         Puppet.character,
+        Quorbin.character,
+        Playtime.character,
+        Zindle.character,
     ];
 
     /// <summary>The night's animatronic templates, a fresh list each night.</summary>
