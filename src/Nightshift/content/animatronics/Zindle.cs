@@ -77,24 +77,27 @@ public static class Zindle
         Animatronic_Body.Part(body, "Cable", PrimitiveShape.Cylinder, new Vector3(0.05f, 0.45f, -0.14f), new Vector3(0.04f, 0.9f, 0.04f), Material.Solid(Color.FromHex(0x1B1B1C)), roll: 4f);
 
         // The head: a loudspeaker horn on a short neck, its mouth to the front, dented at one side.
-        var head = Animatronic_Body.Head(body, new Vector3(0f, 0.84f, 0f), PrimitiveShape.Sphere, new Vector3(0.26f, 0.26f, 0.26f), dark, lift: 0.02f);
-        Animatronic_Body.Part(head, "Horn", PrimitiveShape.Cone, new Vector3(0f, 0.16f, 0.2f), new Vector3(0.62f, 0.46f, 0.62f), paint, pitch: -90f);
-        Animatronic_Body.Part(head, "Horn_Lip", PrimitiveShape.Torus, new Vector3(0f, 0.16f, 0.43f), new Vector3(0.62f, 0.2f, 0.62f), paint, pitch: 90f);
-        Animatronic_Body.Part(head, "Dent", PrimitiveShape.Sphere, new Vector3(0.2f, 0.28f, 0.3f), new Vector3(0.16f, 0.12f, 0.1f), rust);
-        Animatronic_Body.Part(head, "Rust_Streak", PrimitiveShape.Box, new Vector3(-0.17f, 0.06f, 0.34f), new Vector3(0.04f, 0.16f, 0.02f), rust, roll: 12f);
-        Animatronic_Body.Part(head, "Grille_Back", PrimitiveShape.Cylinder, new Vector3(0f, 0.16f, 0.41f), new Vector3(0.52f, 0.02f, 0.52f), grille, pitch: 90f);
+        // The grille across the mouth is the face the jumpscare brings to the lens, so it is the "Skull".
+        const float Mouth_Y = 0.3f;
+        var head = Animatronic_Body.Head(body, new Vector3(0f, 0.8f, 0.28f), PrimitiveShape.Sphere, new Vector3(0.56f, 0.56f, 0.04f), grille, lift: Mouth_Y - 0.28f);
+        Animatronic_Body.Part(head, "Horn", PrimitiveShape.Cone, new Vector3(0f, Mouth_Y, -0.22f), new Vector3(0.64f, 0.46f, 0.64f), paint, pitch: -90f);
+        Animatronic_Body.Part(head, "Driver", PrimitiveShape.Cylinder, new Vector3(0f, Mouth_Y, -0.48f), new Vector3(0.26f, 0.16f, 0.26f), dark, pitch: 90f);
+        Animatronic_Body.Part(head, "Neck", PrimitiveShape.Cylinder, new Vector3(0f, 0.06f, -0.3f), new Vector3(0.09f, 0.22f, 0.09f), dark);
+        Animatronic_Body.Part(head, "Horn_Lip", PrimitiveShape.Torus, new Vector3(0f, Mouth_Y, 0.01f), new Vector3(0.64f, 0.2f, 0.64f), paint, pitch: 90f);
+        Animatronic_Body.Part(head, "Dent", PrimitiveShape.Sphere, new Vector3(0.22f, Mouth_Y + 0.1f, -0.08f), new Vector3(0.16f, 0.12f, 0.1f), rust);
+        Animatronic_Body.Part(head, "Rust_Streak", PrimitiveShape.Box, new Vector3(-0.2f, Mouth_Y - 0.12f, -0.06f), new Vector3(0.04f, 0.16f, 0.02f), rust, roll: 12f);
 
         // The grille is the mouth: bars across the horn's throat, and a dull glow behind them.
-        Animatronic_Body.Part(head, "Throat_Glow", PrimitiveShape.Sphere, new Vector3(0f, 0.16f, 0.38f), new Vector3(0.22f, 0.22f, 0.05f), Material.Glowing(Glow, 1.8f));
+        Animatronic_Body.Part(head, "Throat_Glow", PrimitiveShape.Sphere, new Vector3(0f, Mouth_Y, -0.03f), new Vector3(0.24f, 0.24f, 0.05f), Material.Glowing(Glow, 1.8f));
         for (int bar = -2; bar <= 2; bar++)
         {
             float width = 0.5f - (MathF.Abs(bar) * 0.08f);
-            Animatronic_Body.Part(head, $"Grille_Bar_{bar + 2}", PrimitiveShape.Box, new Vector3(0f, 0.16f + (bar * 0.08f), 0.425f), new Vector3(width, 0.025f, 0.02f), dark);
+            Animatronic_Body.Part(head, $"Grille_Bar_{bar + 2}", PrimitiveShape.Box, new Vector3(0f, Mouth_Y + (bar * 0.08f), 0.03f), new Vector3(width, 0.025f, 0.02f), dark);
         }
 
-        // Two pinpoint lamps over the grille, where eyes would be.
-        Animatronic_Body.Eyes(head, 0.36f, 0.42f, 0.26f, 0.05f, Glow, 2.4f);
-        Animatronic_Body.Jaw(head, new Vector3(0f, -0.02f, 0.3f), new Vector3(0.3f, 0.04f, 0.12f), dark, 0.06f);
+        // Two pinpoint lamps on the rim over the grille, where eyes would be.
+        Animatronic_Body.Eyes(head, Mouth_Y + 0.2f, 0.04f, 0.2f, 0.05f, Glow, 2.4f);
+        Animatronic_Body.Jaw(head, new Vector3(0f, Mouth_Y - 0.26f, -0.04f), new Vector3(0.3f, 0.04f, 0.1f), dark, 0.04f);
 
         // Arms too long for it, hanging to the knees, with thin claw hands.
         Animatronic_Body.Arm(body, new Vector3(-0.33f, 0.78f, 0f), 0.52f, 0.5f, 0.06f, grey, dark, hand_size: 0.12f, hand_shape: PrimitiveShape.Cone);
