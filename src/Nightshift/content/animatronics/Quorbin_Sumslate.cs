@@ -63,8 +63,9 @@ public static class Quorbin_Sumslate
         heading.AcceptsPointer = false;
         a.math_question_label_text = heading;
 
-        // The sum, chalked on a strip of slate in a wooden frame.
-        var frame = Decor(sheet, "Slate_Frame", new Vector2(50, 120), new Vector2(620, 170), Frame);
+        // The sum, chalked on a strip of slate in a wooden frame. The slate hangs from the heading,
+        // so the two go together when a result is written over them.
+        var frame = Decor(heading.SceneObject, "Slate_Frame", new Vector2(0, -142), new Vector2(620, 170), Frame);
         frame.Shape = ImageShape.Rounded;
         frame.CornerRadius = 8f;
         var board = Decor(frame.SceneObject, "Slate_Board", Vector2.Zero, new Vector2(588, 138), Slate);
@@ -137,10 +138,10 @@ public static class Quorbin_Sumslate
         return mark.SceneObject;
     }
 
-    // A result is written over where the heading and the sum were.
+    // A result is written in ink where the heading and the slate were.
     private static SceneObject Verdict(SceneObject sheet, string name, string text, Color color)
     {
-        var verdict = Widgets.AddLabel(sheet, name, text, new Vector2(50, 150), new Vector2(720, 220), 64f, color: color);
+        var verdict = Widgets.AddLabel(sheet, name, text, new Vector2(50, 170), new Vector2(720, 230), 64f, color: color);
         verdict.AcceptsPointer = false;
         verdict.SceneObject.SetActive(false);
         return verdict.SceneObject;
