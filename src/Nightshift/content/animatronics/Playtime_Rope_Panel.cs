@@ -9,7 +9,8 @@ namespace Nightshift.Content.Animatronics;
 /// <summary>
 /// The jump-rope panel: a candy-striped board with the status line, the bar the square
 /// slides along (its goal zone lit in the middle, ±92 of the bar's ±668) and the jump
-/// button with its count. Only the board takes the pointer. All in reference units of the
+/// button with its count. Only the board takes the pointer; it sits high, clear of the
+/// camera map in the corner. All in reference units of the
 /// 1920×1080 screen, which are the units the square slides in.
 /// </summary>
 public static class Playtime_Rope_Panel
@@ -32,14 +33,14 @@ public static class Playtime_Rope_Panel
         var root = panel.SceneObject;
         a.ui_canvas = root;
 
-        var board = Widgets.AddPanel(root, "Rope_Board", new Vector2(0, 40), new Vector2(Bar_Length + 180, 460), Board);
+        var board = Widgets.AddPanel(root, "Rope_Board", new Vector2(0, 170), new Vector2(Bar_Length + 180, 420), Board);
         board.Shape = ImageShape.Rounded;
         board.CornerRadius = 24f;
         board.OutlineWidth = 4f;
         board.OutlineColor = Rim;
         var face = board.SceneObject;
 
-        var status = Widgets.AddLabel(face, "Rope_Status", Playtime_Animatronic.STATUS_START, new Vector2(0, 150), new Vector2(Bar_Length, 90), 58f, color: Text);
+        var status = Widgets.AddLabel(face, "Rope_Status", Playtime_Animatronic.STATUS_START, new Vector2(0, 135), new Vector2(Bar_Length, 90), 58f, color: Text);
         status.AcceptsPointer = false;
         a.status_text = status;
 
@@ -65,7 +66,7 @@ public static class Playtime_Rope_Panel
         square.OutlineColor = Color.FromHex(0x5A3A10);
         a.player_square = square.SceneObject.GetComponent<RectTransform>();
 
-        var jump = Widgets.AddButton(face, "Rope_Jump_Button", Playtime_Animatronic.caption_for(a.default_jump_count), new Vector2(0, -140), new Vector2(420, 110), a.on_jump_button_pressed);
+        var jump = Widgets.AddButton(face, "Rope_Jump_Button", Playtime_Animatronic.caption_for(a.default_jump_count), new Vector2(0, -120), new Vector2(420, 110), a.on_jump_button_pressed);
         if (jump.TargetGraphic is Image button_face)
         {
             button_face.Color = Button_Face;

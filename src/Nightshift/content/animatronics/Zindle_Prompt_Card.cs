@@ -10,7 +10,8 @@ namespace Nightshift.Content.Animatronics;
 /// The address system's stand-by card: a black card with the system's name and a speaker
 /// grille, the instruction and its text in large amber type, the field under it, and the
 /// two halves of a bar that burn in from both ends towards the middle as the time runs
-/// out. Only the card takes the pointer. All in reference units of the 1920×1080 screen.
+/// out. Only the card takes the pointer, and it stays clear of the camera map in the
+/// corner. All in reference units of the 1920×1080 screen.
 /// </summary>
 public static class Zindle_Prompt_Card
 {
@@ -26,24 +27,24 @@ public static class Zindle_Prompt_Card
     private static readonly Color Bar_Fill = Color.FromHex(0xE0522F);
     private static readonly Color Grille = Color.FromHex(0x222A24);
 
-    private static readonly Vector2 Card_Size = new(1240, 560);
-    private const float Bar_Width = 1120f;
+    private static readonly Vector2 Card_Size = new(1100, 560);
+    private const float Bar_Width = 980f;
 
     public static void Build(Zindle_Animatronic a, RectTransform panel)
     {
         var root = panel.SceneObject;
         a.ui_canvas = root;
 
-        var card = Widgets.AddPanel(root, "Standby_Card", new Vector2(0, 60), Card_Size, Card);
+        var card = Widgets.AddPanel(root, "Standby_Card", new Vector2(0, 80), Card_Size, Card);
         card.Shape = ImageShape.Rounded;
         card.CornerRadius = 14f;
         card.OutlineWidth = 3f;
         card.OutlineColor = Rim;
         var face = card.SceneObject;
 
-        var header = Widgets.AddLabel(face, "Standby_Header", SYSTEM_NAME, new Vector2(-90, 225), new Vector2(900, 60), 38f, TextAlignment.Left, Amber_Dim);
+        var header = Widgets.AddLabel(face, "Standby_Header", SYSTEM_NAME, new Vector2(-80, 225), new Vector2(780, 60), 38f, TextAlignment.Left, Amber_Dim);
         header.AcceptsPointer = false;
-        var lamp = Decor(face, "Standby_Lamp", new Vector2(-585, 225), new Vector2(26, 26), Color.FromHex(0xE0473A));
+        var lamp = Decor(face, "Standby_Lamp", new Vector2(-515, 225), new Vector2(26, 26), Color.FromHex(0xE0473A));
         lamp.Shape = ImageShape.Ellipse;
 
         // The speaker grille in the top right corner: rows of round holes.
@@ -51,16 +52,16 @@ public static class Zindle_Prompt_Card
         {
             for (int col = 0; col < 8; col++)
             {
-                var hole = Decor(face, $"Grille_{row}_{col}", new Vector2(395 + (col * 26f), 250 - (row * 26f)), new Vector2(16, 16), Grille);
+                var hole = Decor(face, $"Grille_{row}_{col}", new Vector2(340 + (col * 26f), 250 - (row * 26f)), new Vector2(16, 16), Grille);
                 hole.Shape = ImageShape.Ellipse;
             }
         }
 
-        var instruction = Widgets.AddLabel(face, "Standby_Instruction", Zindle_Animatronic.INSTRUCTION, new Vector2(0, 95), new Vector2(1160, 170), 64f, color: Amber);
+        var instruction = Widgets.AddLabel(face, "Standby_Instruction", Zindle_Animatronic.INSTRUCTION, new Vector2(0, 95), new Vector2(1020, 170), 64f, color: Amber);
         instruction.AcceptsPointer = false;
         a.instruction_text = instruction;
 
-        var field = Widgets.AddTextField(face, "Standby_Input", PLACEHOLDER, new Vector2(0, -60), new Vector2(900, 100));
+        var field = Widgets.AddTextField(face, "Standby_Input", PLACEHOLDER, new Vector2(0, -60), new Vector2(860, 100));
         field.CharacterLimit = 64;
         field.TextLabel!.FontSize = 52f;
         field.TextLabel.Color = Amber;
