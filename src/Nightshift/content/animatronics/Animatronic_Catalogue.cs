@@ -15,6 +15,8 @@ public static class Animatronic_Catalogue
         Shadow_Characters.PellamShadow,
         Shadow_Characters.SkarraShadow,
         Puppet.character,
+        Puffkin.character,
+        Tizzet.character,
     ];
 
     /// <summary>The night's animatronic templates, a fresh list each night.</summary>
