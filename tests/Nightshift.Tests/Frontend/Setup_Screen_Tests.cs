@@ -237,7 +237,8 @@ public sealed class Setup_Screen_Tests : Fresh_Settings
 
         Assert.Equal(
             [("ADD_GRUMBO", true), ("ADD_PELLAM", false), ("ADD_SKARRA", true), ("ADD_SHADOW_GRUMBO", false),
-             ("ADD_SHADOW_PELLAM", false), ("ADD_SHADOW_SKARRA", true), ("ADD_PUPPET_ANIMATRONIC", false)],
+             ("ADD_SHADOW_PELLAM", false), ("ADD_SHADOW_SKARRA", true), ("ADD_PUPPET_ANIMATRONIC", false),
+             ("ADD_PUFFKIN", false), ("ADD_TIZZET", false)],
             chosen);
     }
 

@@ -25,7 +25,7 @@ public static class Vorrel
     /// <summary>Off the stand, crouched at the lip of the stage, ready to jump down.</summary>
     public const string CROUCH = "Stage_Crouch";
 
-    /// <summary>Gone from the boards into the wing, only his eyes showing at the curtain's edge.</summary>
+    /// <summary>Gone from the boards into the wing at his right hand, leaning out so only his head shows at the curtain's edge.</summary>
     public const string GONE = "Stage_Gone";
 
     /// <summary>His stage poses, calm first: the stage room plays one per stage.</summary>
@@ -50,7 +50,7 @@ public static class Vorrel
     };
 
     /// <summary>His states: the shared poses and jumpscare, and his four stage poses.</summary>
-    public static readonly AnimatorController states = Stage_States(Animatronic_States.Build(NAME, gait));
+    public static readonly AnimatorController states = Add_Stage_States(Animatronic_States.Build(NAME, gait));
 
     /// <summary>His bare figure: the stage room stands it on the bandstand, the defeat scene flings it at the lens.</summary>
     public static readonly Template figure = new(NAME + "_Model", root =>
@@ -61,7 +61,7 @@ public static class Vorrel
         Build_Model(new Animatronic_Body(root));
     });
 
-    private static AnimatorController Stage_States(AnimatorController controller) => controller
+    private static AnimatorController Add_Stage_States(AnimatorController controller) => controller
 
         // Conducting: the baton arm beats time high and wide, the other flipper lifts with
         // the swell, the body rocks with the beat and the head looks out over the empty seats.
@@ -108,10 +108,9 @@ public static class Vorrel
         // Gone: slipped into the wing behind the curtain, leaning out so that only the
         // brass of his eyes catches the light at its edge.
         .Add(new AnimationState(GONE, 5f)
-            .Lunge("", new Vector3(-2.9f, 0f, -0.6f), 0f, 0.05f)
-            .Tilt("", Yaw, 40f, 0f, 0.05f)
-            .Tilt("Body", Roll, 14f, 0f, 0.05f)
-            .Tilt("Body/Head", Roll, -10f, 0f, 0.05f)
+            .Lunge("", new Vector3(-4.0f, 0f, 0.2f), 0f, 0.05f)
+            .Tilt("Body", Roll, -16f, 0f, 0.05f)
+            .Tilt("Body/Head", Roll, 8f, 0f, 0.05f)
             .Twitch("Body/Head", Yaw, 10f, 2, 0.3f, 0.9f));
 
     public static void Build_Model(Animatronic_Body b)

@@ -74,7 +74,7 @@ public static class Brinehold
         Footlights(kit, stage, lit: 7, flicker: false);
         Music_Stand(kit, stage, fallen: false);
         kit.Spot_Lamp("Stage_Spot", new Vector3(-0.2f, Height - 0.3f, 0.2f), new Vector3(-0.2f, 1.6f, 3.1f), 0xFFE2B0, 3.2f, 9f, 42f, parent: stage);
-        kit.Lamp("Footlight_Glow", new Vector3(0f, Stage_Top + 0.4f, Stage_Lip - 0.2f), 0xFFB070, 1.6f, 5f, parent: stage);
+        kit.Lamp("Footlight_Glow", new Vector3(0f, Stage_Top + 0.4f, Stage_Lip - 0.3f), 0xFFB070, 2.2f, 6f, parent: stage);
         return stage;
     }
 
@@ -208,12 +208,12 @@ public static class Brinehold
         {
             float x = -3.2f + ((i % 3) * 1.4f);
             float z = -0.6f - ((i / 3) * 1.3f);
-            kit.Chair("Hall_Chair", new Vector3(x, 0f, z), chair_seat, chair_frame, yaw: 180f + ((i * 37) % 25) - 12f);
+            kit.Chair("Hall_Chair", new Vector3(x, 0f, z), chair_seat, chair_frame, yaw: ((i * 37) % 25) - 12f);
         }
 
         // The house lights are low: two dim sconces on the side walls.
         kit.Shape("Sconce", PrimitiveShape.Hemisphere, new Vector3(-(Width / 2f) + 0.1f, 2.6f, -1.5f), new Vector3(0.3f, 0.2f, 0.3f), Room_Kit.Glow(0xFFD28A, 0.9f));
         kit.Shape("Sconce", PrimitiveShape.Hemisphere, new Vector3((Width / 2f) - 0.1f, 2.6f, -1.5f), new Vector3(0.3f, 0.2f, 0.3f), Room_Kit.Glow(0xFFD28A, 0.9f));
-        kit.Lamp("House_Light", new Vector3(0f, 3.2f, -2f), 0xFFC890, 0.7f, 8f);
+        kit.Lamp("House_Light", new Vector3(-1f, 3.4f, -1.5f), 0xFFC890, 1.3f, 10f);
     }
 }

@@ -85,9 +85,9 @@ public static class Trinkory
         }
 
         // Cream stripes spiral round the front and sides, with a gold ribbon down the middle.
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 4; i++)
         {
-            float y = 0.25f + (i * 0.42f);
+            float y = 0.3f + (i * 0.5f);
             kit.Box("Stripe", new Vector3(0f, y, -half - 0.01f), new Vector3(Box_Side + 0.02f, 0.14f, 0.02f), cream, parent: box);
             kit.Box("Stripe", new Vector3(half + 0.01f, y + 0.2f, 0f), new Vector3(0.02f, 0.14f, Box_Side + 0.02f), cream, parent: box);
             kit.Box("Stripe", new Vector3(-half - 0.01f, y + 0.2f, 0f), new Vector3(0.02f, 0.14f, Box_Side + 0.02f), cream, parent: box);
@@ -117,11 +117,12 @@ public static class Trinkory
     {
         var wood = Room_Kit.Paint(0x5A2E1A);
         var gilt = Room_Kit.Paint(0xD4A640);
-        var pedestal = kit.Group("Pedestal", new Vector3(1.3f, 0f, 0.4f), yaw: -20f);
+        var pedestal = kit.Group("Pedestal", new Vector3(1.1f, 0f, -0.9f), yaw: -25f);
         kit.Shape("Pedestal_Column", PrimitiveShape.Cylinder, new Vector3(0f, 0.5f, 0f), new Vector3(0.5f, 1f, 0.5f), Room_Kit.Paint(0xE9E1D0), parent: pedestal);
         kit.Shape("Pedestal_Top", PrimitiveShape.Cylinder, new Vector3(0f, 1.02f, 0f), new Vector3(0.7f, 0.06f, 0.7f), gilt, parent: pedestal);
 
         var box = kit.Group("Music_Box", new Vector3(0f, 1.05f, 0f), parent: pedestal);
+        box.Transform.LocalScale = new Vector3(1.45f);
         kit.Box("Music_Box_Case", new Vector3(0f, 0.14f, 0f), new Vector3(0.56f, 0.28f, 0.4f), wood, parent: box);
         kit.Box("Music_Box_Lid", new Vector3(0f, 0.3f, 0.12f), new Vector3(0.58f, 0.04f, 0.42f), wood, parent: box).Transform.LocalRotation = Transform.AngleAxis(-55f, Vector3.UnitX);
         kit.Box("Music_Box_Comb", new Vector3(0f, 0.29f, -0.02f), new Vector3(0.4f, 0.02f, 0.12f), Room_Kit.Glow(0xE8E2D0, 0.25f), parent: box);
@@ -142,7 +143,7 @@ public static class Trinkory
         kit.Shape("Crank_Knob", PrimitiveShape.Sphere, new Vector3(0f, 0.17f, -0.04f), new Vector3(0.07f, 0.07f, 0.09f), Room_Kit.Paint(0xF4EEDC), parent: handle);
         room.crank_handle = handle.Transform;
 
-        kit.Spot_Lamp("Pedestal_Spot", new Vector3(1.3f, Height - 0.2f, -0.6f), new Vector3(1.3f, 1.1f, 0.4f), 0xFFE8C0, 2.2f, 5f, 34f);
+        kit.Spot_Lamp("Pedestal_Spot", new Vector3(1.1f, Height - 0.2f, -1.9f), new Vector3(1.1f, 1.1f, -0.9f), 0xFFE8C0, 2.2f, 5f, 34f);
     }
 
     /// <summary>
@@ -174,8 +175,13 @@ public static class Trinkory
         var hub = Widgets.AddPanel(panel.SceneObject, "Dial_Hub", new Vector2(0f, 40f), new Vector2(96f, 96f), Color.FromHex(0x1A1420));
         hub.Shape = ImageShape.Ellipse;
         hub.AcceptsPointer = false;
-        var key = Widgets.AddLabel(panel.SceneObject, "Dial_Key", "♪", new Vector2(0f, 40f), new Vector2(96f, 96f), 56f, color: Color.FromHex(0xF2C45A));
-        key.AcceptsPointer = false;
+        // A little wind-up key on the hub: its bow and its stem.
+        foreach (var (name, at, size) in new[] { ("Key_Bow_Left", new Vector2(-16f, 54f), new Vector2(30f, 24f)), ("Key_Bow_Right", new Vector2(16f, 54f), new Vector2(30f, 24f)), ("Key_Stem", new Vector2(0f, 26f), new Vector2(10f, 40f)) })
+        {
+            var piece = Widgets.AddPanel(panel.SceneObject, name, at, size, Color.FromHex(0xF2C45A));
+            piece.Shape = name == "Key_Stem" ? ImageShape.Rectangle : ImageShape.Ellipse;
+            piece.AcceptsPointer = false;
+        }
 
         var caption = Widgets.AddLabel(panel.SceneObject, "Dial_Caption", "八音盒发条", new Vector2(0f, -86f), new Vector2(220f, 44f), 34f, color: Color.FromHex(0xF4EEDC));
         caption.AcceptsPointer = false;
@@ -197,7 +203,7 @@ public static class Trinkory
 
         // A chequered runner down the middle of the floor.
         var check = Room_Kit.Paint(0xE9E0CC);
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < 6; i++)
         {
             for (int j = 0; j < 2; j++)
             {
@@ -215,12 +221,16 @@ public static class Trinkory
         int n = 0;
         foreach (float top in left_levels)
         {
-            for (int i = 0; i < 5; i++)
+            for (int i = 0; i < 4; i++)
             {
-                float size = 0.34f + ((n * 7 % 5) * 0.04f);
-                var at = new Vector3(-(Width / 2f) + 0.35f, top + (size / 2f), -2.7f + (i * 0.9f));
-                kit.Box("Present", at, new Vector3(0.44f, size, size), Room_Kit.Paint(paper[n % paper.Length]), yaw: (n * 13) % 20);
-                kit.Box("Present_Ribbon", at, new Vector3(0.46f, size + 0.01f, 0.06f), Room_Kit.Paint(ribbon[n % ribbon.Length]), yaw: (n * 13) % 20);
+                float size = 0.36f + ((n * 7 % 5) * 0.05f);
+                var at = new Vector3(-(Width / 2f) + 0.35f, top + (size / 2f), -2.6f + (i * 1.1f));
+                kit.Box("Present", at, new Vector3(0.44f, size, size * 1.2f), Room_Kit.Paint(paper[n % paper.Length]), yaw: (n * 13) % 20);
+                if (n % 2 == 0)
+                {
+                    kit.Box("Present_Ribbon", at, new Vector3(0.46f, size + 0.01f, 0.06f), Room_Kit.Paint(ribbon[n % ribbon.Length]), yaw: (n * 13) % 20);
+                }
+
                 n++;
             }
         }
@@ -233,7 +243,11 @@ public static class Trinkory
                 float size = 0.4f;
                 var at = new Vector3((Width / 2f) - 0.35f, top + (size / 2f), 2.1f + (i * 0.9f));
                 kit.Box("Present", at, new Vector3(0.44f, size, size), Room_Kit.Paint(paper[(n + 3) % paper.Length]));
-                kit.Box("Present_Ribbon", at, new Vector3(0.06f, size + 0.01f, 0.46f), Room_Kit.Paint(ribbon[n % ribbon.Length]));
+                if (n % 2 == 1)
+                {
+                    kit.Box("Present_Ribbon", at, new Vector3(0.06f, size + 0.01f, 0.46f), Room_Kit.Paint(ribbon[n % ribbon.Length]));
+                }
+
                 n++;
             }
         }
@@ -245,10 +259,10 @@ public static class Trinkory
         kit.Box("Open_Lid", new Vector3(-2.2f, 0.02f, 1.0f), new Vector3(0.54f, 0.04f, 0.54f), Room_Kit.Paint(0x9B5DE5), yaw: 10f);
 
         // Bunting across the ceiling and a warm lamp over the box.
-        for (int i = 0; i < 9; i++)
+        for (int i = 0; i < 7; i++)
         {
             var pennant = Room_Kit.Paint(paper[i % paper.Length]);
-            kit.Shape("Pennant", PrimitiveShape.Cone, new Vector3(-2.6f + (i * 0.65f), Height - 0.35f - ((i % 2) * 0.08f), 1.8f), new Vector3(0.28f, 0.34f, 0.04f), pennant)
+            kit.Shape("Pennant", PrimitiveShape.Cone, new Vector3(-2.5f + (i * 0.83f), Height - 0.35f - ((i % 2) * 0.08f), 1.8f), new Vector3(0.28f, 0.34f, 0.04f), pennant)
                 .Transform.LocalRotation = Transform.AngleAxis(180f, Vector3.UnitX);
         }
 
