@@ -64,8 +64,13 @@ public sealed class Runtime
     /// <summary>The advertising service; the desktop has no advert network and grants rewards on the next frame.</summary>
     public IAdvertService Adverts { get; set; }
 
+    /// <summary>Raised whenever an audio source starts a clip, in the same call; the game's captions listen here.</summary>
+    public event Action<AudioSource>? SoundStarted;
+
     /// <summary>True once something asked the program to end; hosts stop after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    internal void ReportSoundStarted(AudioSource source) => SoundStarted?.Invoke(source);
 }

@@ -52,7 +52,7 @@ public static partial class NightRun
         "dotnet run --project src/Nightshift -- " + string.Join(' ', plan.Arguments.Append("--input-script").Append(scriptPath).Select(Quote));
 
     /// <summary>What went wrong with a night that ended with this status and these outputs; null when nothing did.</summary>
-    internal static string? Judge(int code, string output, string error)
+    public static string? Judge(int code, string output, string error)
     {
         foreach (var text in new[] { output, error })
         {
@@ -76,17 +76,22 @@ public static partial class NightRun
         return error.Length > 0 ? $"standard error said: {error.Split('\n')[0]}" : null;
     }
 
-    private static (int Code, string Output, string Error, bool TimedOut) Start(NightPlan plan, string scriptPath, TimeSpan limit)
+    private static (int Code, string Output, string Error, bool TimedOut) Start(NightPlan plan, string scriptPath, TimeSpan limit) =>
+        Play([.. plan.Arguments, "--input-script", scriptPath], limit);
+
+    /// <summary>
+    /// Runs the game program with these arguments and waits for it, up to <paramref name="limit"/>
+    /// of wall-clock time; a run past it is ended and reported as timed out.
+    /// </summary>
+    public static (int Code, string Output, string Error, bool TimedOut) Play(IEnumerable<string> arguments, TimeSpan limit)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(GameProgram);
-        foreach (var arg in plan.Arguments)
+        foreach (var arg in arguments)
         {
             start.ArgumentList.Add(arg);
         }
 
-        start.ArgumentList.Add("--input-script");
-        start.ArgumentList.Add(scriptPath);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();

@@ -31,6 +31,9 @@ public static class CommandLine
         var log = new Option<string?>("--log") { Description = "Also write the log to FILE.", HelpName = "FILE" };
         var bench = new Option<bool>("--bench") { Description = "Print frame timings (update and draw: median, 95th percentile, maximum) when the run ends." };
         var inputScript = new Option<string?>("--input-script") { Description = "Replay the keys, clicks and text in FILE instead of the keyboard and mouse.", HelpName = "FILE" };
+        var bot = new Option<bool>("--bot") { Description = "Let a simple bot sit the night in place of the keyboard and mouse (start it with --scene 1); the run ends soon after the night does." };
+        var captions = new Option<bool>("--captions") { Description = "Start with captions (字幕) on, as the options screen sets them." };
+        var reducedFlash = new Option<bool>("--reduced-flash") { Description = "Start with reduced flashing (减少闪烁) on, as the options screen sets it." };
 
         // The night's settings, read as the setup screen reads its fields.
         var seed = new Option<string?>("--seed") { Description = "Seed of the night: a whole number, or any text (hashed the same way every run).", HelpName = "N" };
@@ -39,6 +42,7 @@ public static class CommandLine
         var height = new Option<string?>("--height") { Description = "Rows of the facility grid (clamped to 2..30; negative gives 30).", HelpName = "H" };
         var min = new Option<string?>("--min") { Description = "Fewest standard animatronics (clamped to 1..50).", HelpName = "N" };
         var max = new Option<string?>("--max") { Description = "Upper bound, excluded, of the standard animatronics (clamped to 1..50).", HelpName = "N" };
+        var nightCode = new Option<string?>("--night-code") { Description = "Play the night of this code (from the end screens, the pause menu or the log); --seed, --difficulty and the rest given beside it win.", HelpName = "CODE" };
         var option = new Option<string[]>("--option") { Description = "Switch an extra option on (KEY or KEY=on) or off (KEY=off); repeatable.", HelpName = "KEY[=on|off]" };
         var printMap = new Option<bool>("--print-map") { Description = "Write the facility grid to the log as soon as the night has generated it." };
         var printCameras = new Option<bool>("--print-cameras") { Description = "Write every camera, its room and the characters in it to the log once the night has placed them (again on every retry)." };
@@ -83,12 +87,19 @@ public static class CommandLine
         {
             headless, fps, frames, seconds, scene, screenshot, log, bench, inputScript, platform, exportSounds,
             seed, difficulty, width, height, min, max, option, printMap, printCameras, quality, renderScale,
+            bot, captions, reducedFlash,
+            nightCode,
         };
         root.Validators.Add(r =>
         {
             if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
             {
                 r.AddError("--screenshot needs a window; leave out --headless to take one.");
+            }
+
+            if (r.GetValue(bot) && r.GetValue(inputScript) is not null)
+            {
+                r.AddError("--bot and --input-script both stand in for the player; give one of them.");
             }
         });
 
@@ -115,6 +126,10 @@ public static class CommandLine
         var night = Night_Launch_Settings.parse(
             result.GetValue(seed), result.GetValue(difficulty), result.GetValue(width), result.GetValue(height),
             result.GetValue(min), result.GetValue(max), result.GetValue(option), result.GetValue(printMap), nightErrors);
+        if (night is not null && result.GetValue(nightCode) is { } codeText)
+        {
+            night = Night_Launch_Settings.under_code(codeText, night, nightErrors);
+        }
         if (night is not null && result.GetValue(printCameras))
         {
             night = night with { PrintCameras = true };
@@ -144,6 +159,9 @@ public static class CommandLine
                 Bench = result.GetValue(bench),
                 Night = night == Night_Launch_Settings.Unchanged ? null : night,
                 InputScript = result.GetValue(inputScript),
+                Bot = result.GetValue(bot),
+                Captions = result.GetValue(captions),
+                ReducedFlash = result.GetValue(reducedFlash),
                 Platform = result.GetValue(platform) switch { "mobile" => PlatformKind.Mobile, "android" => PlatformKind.Android, _ => PlatformKind.Desktop },
                 ExportSounds = result.GetValue(exportSounds),
                 Quality = result.GetValue(quality),

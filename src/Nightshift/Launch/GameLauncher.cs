@@ -1,4 +1,5 @@
 using Nightshift.Audio;
+using Nightshift.Bot;
 using Nightshift.Content;
 using Nightshift.Engine;
 using Nightshift.Engine.Hosting;
@@ -6,6 +7,7 @@ using Nightshift.Engine.Input;
 using Nightshift.Engine.Platform;
 using Nightshift.Engine.Raylib.Hosting;
 using Nightshift.Engine.Timing;
+using Nightshift.Night;
 
 namespace Nightshift.Launch;
 
@@ -62,7 +64,8 @@ public static class GameLauncher
             var stats = options.Bench ? new FrameStats { ViewKindOf = Bench_Views.kind_of } : null;
             runtime.Loop.Stats = stats;
             var replay = script is null ? null : new ScriptedInputDevice(script, runtime);
-            int code = options.Headless ? RunHeadless(runtime, options, replay) : RunWindow(runtime, options, replay, error);
+            IInputDevice? player = options.Bot ? new Night_Bot(runtime) : replay;
+            int code = options.Headless ? RunHeadless(runtime, options, player) : RunWindow(runtime, options, player, error);
             if (replay is { Failed: true })
             {
                 code = Failed;
@@ -116,6 +119,16 @@ public static class GameLauncher
     internal static Runtime Build(LaunchOptions options, Log log)
     {
         var runtime = new Runtime(log);
+        if (options.Captions)
+        {
+            Access_Settings.captions = true;
+        }
+
+        if (options.ReducedFlash)
+        {
+            Access_Settings.reduced_flash = true;
+        }
+
         var display = new DisplayRecord { Platform = options.Platform };
         if (options.Quality is { } level)
         {

@@ -33,6 +33,15 @@ public sealed record LaunchOptions
     public Night.Night_Launch_Settings? Night { get; init; }
     /// <summary>Replay this input script instead of reading the keyboard and mouse.</summary>
     public string? InputScript { get; init; }
+    /// <summary>Let the bot play in place of the keyboard and mouse.</summary>
+    public bool Bot { get; init; }
+
+    /// <summary>Start with captions on.</summary>
+    public bool Captions { get; init; }
+
+    /// <summary>Start with reduced flashing on.</summary>
+    public bool ReducedFlash { get; init; }
+
     /// <summary>The kind of machine the game behaves as (mobile and Android for trying those paths).</summary>
     public PlatformKind Platform { get; init; } = PlatformKind.Desktop;
 

@@ -368,8 +368,8 @@ public class Generic_Animatronic : Behaviour
     {
     }
 
-    /// <summary>Plays a sound cue of its animation through the night's sounds.</summary>
-    public virtual void animation_sound_effect(string sfx_name) => manager?.play_sound_effect(sfx_name, 1f);
+    /// <summary>Plays a sound cue of its animation through the night's sounds, from the side of the window it stands at.</summary>
+    public virtual void animation_sound_effect(string sfx_name) => manager?.play_sound_effect(sfx_name, 1f, manager.side_of(this));
 
     /// <summary>The character is gone: its panel, kept in the night's layer, goes with it.</summary>
     protected override void OnDetached()

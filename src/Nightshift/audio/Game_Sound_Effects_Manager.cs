@@ -21,8 +21,14 @@ public sealed class Game_Sound_Effects_Manager : Behaviour, ISound_Effect_Player
     /// <summary>The one-shot sound object: a <see cref="Game_Sound_Effect"/> with an audio source that does not start by itself.</summary>
     public Template? sound_effect_prefab;
 
+    /// <summary>Told of every sound that plays, with its side: the captions. Optional.</summary>
+    public ISound_Listener? listener;
+
     /// <summary>Plays the clip of that name once at <paramref name="volume"/> (0 to 1); an unknown name is skipped with a warning.</summary>
-    public void create_sound_effect(string sound_effect_name, float volume)
+    public void create_sound_effect(string sound_effect_name, float volume) => create_sound_effect(sound_effect_name, volume, Sound_Side.None);
+
+    /// <summary>The same, for a sound that comes from one side of the office.</summary>
+    public void create_sound_effect(string sound_effect_name, float volume, Sound_Side side)
     {
         int index = Sound_Effect_Clips_Names.IndexOf(sound_effect_name);
         if (index < 0)
@@ -50,5 +56,6 @@ public sealed class Game_Sound_Effects_Manager : Behaviour, ISound_Effect_Player
         source.Volume = volume;
         source.Play();
         sound.playing_sound = true;
+        listener?.heard(sound_effect_name, side);
     }
 }

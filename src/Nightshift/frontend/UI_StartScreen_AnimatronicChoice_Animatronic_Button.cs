@@ -55,5 +55,6 @@ public sealed class UI_StartScreen_AnimatronicChoice_Animatronic_Button : Behavi
         }
     }
 
-    private void show_state() => selected_image?.SetActive(Game_Settings_Holder.is_option_on(key_name_for_animatronic));
+    /// <summary>Shows whether the record has the character chosen.</summary>
+    public void show_state() => selected_image?.SetActive(Game_Settings_Holder.is_option_on(key_name_for_animatronic));
 }

@@ -9,7 +9,7 @@ namespace Nightshift.Frontend;
 /// <summary>
 /// The night setup panel: seed, map size, the range of standard animatronics and the
 /// difficulty, and the start button that writes them into the settings record and leaves
-/// for the intro or the night. The fields are filled from the record the first time the
+/// for the intro or the night. A night code typed into the seed field fills all of it. The fields are filled from the record the first time the
 /// panel opens in a load of the menus; later openings keep whatever the player typed.
 /// </summary>
 public sealed class UI_Start_Screen_Controller : Behaviour
@@ -29,6 +29,14 @@ public sealed class UI_Start_Screen_Controller : Behaviour
     public Toggle? intro_cutscene_toggle;
     public SceneObject? loading_screen;
     public Game_Sound_Effects_Manager? sound_effect_manager;
+
+    /// <summary>The line under the seed field; it says so when the field holds a night code.</summary>
+    public Label? seed_hint;
+
+    /// <summary>What <see cref="seed_hint"/> says while the seed field holds ordinary text.</summary>
+    public string seed_hint_text = string.Empty;
+
+    public const string NIGHT_CODE_HINT = "这是夜班代码：其余各项和玩偶都已照它填好";
 
     /// <summary>The system's millisecond tick count, the seed of an empty seed field; tests give their own.</summary>
     public Func<int> tick_count = () => Environment.TickCount;
@@ -53,6 +61,48 @@ public sealed class UI_Start_Screen_Controller : Behaviour
         {
             selected_difficulty = difficulty;
             show_difficulty(name);
+        }
+    }
+
+    /// <summary>
+    /// Bound to every change of the seed field's text. A text that reads as a night code
+    /// writes its whole night into the record at once, and every field, the difficulty, the
+    /// rule toggles and the character buttons show it; any other text is an ordinary seed.
+    /// </summary>
+    public void on_seed_text_changed(string text)
+    {
+        bool code = NightCode.TryRead(text, out var night);
+        if (seed_hint is not null)
+        {
+            seed_hint.Text = code ? NIGHT_CODE_HINT : seed_hint_text;
+        }
+
+        if (!code)
+        {
+            return;
+        }
+
+        night.ApplyToRecord();
+        set_text(map_size_height, night.Height);
+        set_text(map_size_width, night.Width);
+        set_text(standard_animatronic_min, night.AnimatronicMin);
+        set_text(standard_animatronic_max, night.AnimatronicMax);
+        if (Night_Setup_Rules.difficulty_name(night.Difficulty) is { } name)
+        {
+            selected_difficulty = night.Difficulty;
+            show_difficulty(name);
+        }
+
+        // The toggles and the character buttons of the whole menu, the hidden choice panel's
+        // included, show the record again.
+        foreach (var toggle in Scene.ComponentsOfType<UI_Start_Screen_Extra_Setting_Toggle>())
+        {
+            toggle.show_record();
+        }
+
+        foreach (var button in Scene.ComponentsOfType<UI_StartScreen_AnimatronicChoice_Animatronic_Button>())
+        {
+            button.show_state();
         }
     }
 
@@ -90,7 +140,10 @@ public sealed class UI_Start_Screen_Controller : Behaviour
         Runtime.Adverts.advert_native();
         play_button_sound();
 
-        Game_Settings_Holder.setting_game_seed = Night_Setup_Rules.parse_seed(seed_input_field?.Text, tick_count);
+        // A night code in the seed field has filled the other fields already; its seed is the night's.
+        Game_Settings_Holder.setting_game_seed = NightCode.TryRead(seed_input_field?.Text, out var night)
+            ? night.Seed
+            : Night_Setup_Rules.parse_seed(seed_input_field?.Text, tick_count);
         Game_Settings_Holder.setting_map_height = Night_Setup_Rules.parse_map_size(map_size_height?.Text);
         Game_Settings_Holder.setting_map_width = Night_Setup_Rules.parse_map_size(map_size_width?.Text);
         Game_Settings_Holder.setting_standard_animatronic_min = Night_Setup_Rules.parse_animatronic_min(standard_animatronic_min?.Text);

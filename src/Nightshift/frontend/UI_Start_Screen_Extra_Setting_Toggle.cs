@@ -40,6 +40,6 @@ public sealed class UI_Start_Screen_Extra_Setting_Toggle : Behaviour
         }
     }
 
-    // Showing the stored state is not a change of the player's, so it writes nothing back.
-    private void show_record() => toggle?.SetIsOnWithoutNotify(Game_Settings_Holder.is_option_on(key_name_for_extra_setting));
+    /// <summary>Shows the record's state; it is not a change of the player's, so it writes nothing back.</summary>
+    public void show_record() => toggle?.SetIsOnWithoutNotify(Game_Settings_Holder.is_option_on(key_name_for_extra_setting));
 }

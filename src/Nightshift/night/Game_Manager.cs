@@ -148,6 +148,9 @@ public sealed partial class Game_Manager : Behaviour
         spawned_rooms = new List<Generic_Room>();
         spawned_animatronics = new List<Animatronics.Generic_Animatronic>();
         one_spawn_animatronic_list = new List<named_prefab>();
+
+        // The one line a player needs to send to have the same night played again.
+        Log.Info("night code: " + NightCode.Current());
         Get_Setting_Data();
         Get_Additional_Setting_Data();
         Generate_Map();

@@ -7,4 +7,7 @@ namespace Nightshift.Night;
 public interface ISound_Effect_Player
 {
     void create_sound_effect(string sound_effect_name, float volume);
+
+    /// <summary>The same, for a sound that comes from one side of the office; a player that knows no sides plays it as any other.</summary>
+    void create_sound_effect(string sound_effect_name, float volume, Audio.Sound_Side side) => create_sound_effect(sound_effect_name, volume);
 }

@@ -91,6 +91,31 @@ public sealed record Night_Launch_Settings
         return errors.Count > before ? null : result;
     }
 
+    /// <summary>
+    /// The night of a code, with whatever else the command line gave laid over it: a seed,
+    /// size, count or difficulty given beside the code wins, and options given beside it are
+    /// applied after the code's own. A text that is not a code is an error.
+    /// </summary>
+    public static Night_Launch_Settings? under_code(string code, Night_Launch_Settings given, List<string> errors)
+    {
+        if (!NightCode.TryRead(code, out var night))
+        {
+            errors.Add($"--night-code: '{code}' is not a night code of this game (a code looks like {NightCode.Encode(NightCodeSettings.Default)}: check each symbol and the version at its start).");
+            return null;
+        }
+
+        return given with
+        {
+            seed = given.seed ?? night.Seed,
+            difficulty = given.difficulty ?? night.Difficulty,
+            map_width = given.map_width ?? night.Width,
+            map_height = given.map_height ?? night.Height,
+            animatronic_min = given.animatronic_min ?? night.AnimatronicMin,
+            animatronic_max = given.animatronic_max ?? night.AnimatronicMax,
+            options = [.. night.Options(), .. given.options ?? []],
+        };
+    }
+
     /// <summary>"KEY" or "KEY=on" switches an option on, "KEY=off" off; the key must be one the game knows.</summary>
     public static bool try_parse_option(string text, out KeyValuePair<string, bool> entry, out string? problem)
     {

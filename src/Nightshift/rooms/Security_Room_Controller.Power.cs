@@ -1,3 +1,4 @@
+using Nightshift.Audio;
 using Nightshift.Engine.Scenes;
 
 namespace Nightshift.Rooms;
@@ -84,8 +85,8 @@ public sealed partial class Security_Room_Controller
             is_door_right_open = true;
         }
 
-        move_leaf(door_mesh_left, is_door_left_open);
-        move_leaf(door_mesh_right, is_door_right_open);
+        move_leaf(door_mesh_left, is_door_left_open, Sound_Side.Left);
+        move_leaf(door_mesh_right, is_door_right_open, Sound_Side.Right);
     }
 
     /// <summary>Runs each lit door light down; when its time is up the window cover and the blocker come back.</summary>
@@ -95,7 +96,7 @@ public sealed partial class Security_Room_Controller
         tick_light(ref light_timer_right, window_right, lights_right, door_controls_right, door_blocker_right);
     }
 
-    private void move_leaf(Transform? leaf, bool open)
+    private void move_leaf(Transform? leaf, bool open, Sound_Side side)
     {
         if (leaf is null)
         {
@@ -110,7 +111,7 @@ public sealed partial class Security_Room_Controller
             if (position.Y >= DOOR_OPEN_Y)
             {
                 position.Y = DOOR_OPEN_Y;
-                trigger_sound_effect("Door_Closed");
+                manager?.play_sound_effect("Door_Closed", 1f, side);
             }
 
             leaf.Position = position;
@@ -121,7 +122,7 @@ public sealed partial class Security_Room_Controller
             if (position.Y <= DOOR_CLOSE_Y)
             {
                 position.Y = DOOR_CLOSE_Y;
-                trigger_sound_effect("Door_Closed");
+                manager?.play_sound_effect("Door_Closed", 1f, side);
             }
 
             leaf.Position = position;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nightshift.Engine.Rendering;
 using Nightshift.Engine.Scenes;
 using Nightshift.Engine.Ui;
+using Nightshift.Night;
 
 namespace Nightshift.Ui;
 
@@ -9,7 +10,7 @@ namespace Nightshift.Ui;
 /// The jolt of the jumpscare, on the view that watches it: a white flash on the scream's
 /// attack that the face rushes out of, and a hard shake of the view that dies away over
 /// the hold. The shake is a sum of fixed tremors, so the same frame time always gives the
-/// same picture.
+/// same picture. With reduced flashing the flash is a dim grey at a third of the strength.
 /// </summary>
 public sealed class Jumpscare_Shock : Behaviour
 {
@@ -24,6 +25,9 @@ public sealed class Jumpscare_Shock : Behaviour
 
     /// <summary>The full screen of white laid over the view.</summary>
     public Image? flash;
+
+    /// <summary>The flash's colour: white, or the dim grey of <see cref="Reduced_Flash"/> while flashing is reduced.</summary>
+    public Color flash_color = Color.White;
 
     /// <summary>How far the view jumps at the worst of the shake, in metres.</summary>
     public float shake_distance = 0.05f;
@@ -54,11 +58,14 @@ public sealed class Jumpscare_Shock : Behaviour
         Apply();
     }
 
-    /// <summary>How white the screen is <paramref name="seconds"/> into the jumpscare.</summary>
-    public static float flash_at(float seconds)
+    /// <summary>
+    /// How strong the flash is <paramref name="seconds"/> into the jumpscare; with
+    /// <paramref name="reduced"/> it has the same fade from a much lower start.
+    /// </summary>
+    public static float flash_at(float seconds, bool reduced = false)
     {
         float left = 1f - Math.Clamp(seconds / FLASH_SECONDS, 0f, 1f);
-        return FLASH_PEAK * left * left;
+        return (reduced ? Reduced_Flash.JUMPSCARE_PEAK : FLASH_PEAK) * left * left;
     }
 
     /// <summary>How hard the view shakes <paramref name="seconds"/> in, from 1 at the attack down to the tremble.</summary>
@@ -73,8 +80,9 @@ public sealed class Jumpscare_Shock : Behaviour
         if (flash is not null)
         {
             // Once faded the flash is put away, so it never lies over the defeat screen.
-            float white = flash_at(elapsed);
-            flash.Color = flash.Color.WithAlpha(white);
+            float white = flash_at(elapsed, Access_Settings.reduced_flash);
+            var color = Access_Settings.reduced_flash ? Reduced_Flash.JUMPSCARE_COLOR : flash_color;
+            flash.Color = color.WithAlpha(white);
             flash.SceneObject.SetActive(white > 0f);
         }
 

@@ -10,7 +10,8 @@ namespace Nightshift.Ui;
 /// <summary>
 /// The static that flashes over the camera picture when something moves in the watched
 /// room: it shows at full strength, wobbles, and fades out over two seconds, or is gone
-/// at once when the view is back in the office. The picture lets the pointer through.
+/// at once when the view is back in the office. The picture lets the pointer through. With
+/// reduced flashing it keeps its timing at a fraction of its strength.
 /// </summary>
 public sealed class Static_Overlay_UI : Behaviour
 {
@@ -134,16 +135,20 @@ public sealed class Static_Overlay_UI : Behaviour
         show(current_color);
     }
 
+    // With reduced flashing the picture and its grain show at a fraction of their strength;
+    // the fade keeps its timing, since the strength itself still runs from 1 to 0.
     private void show(Color color)
     {
+        bool soft = Access_Settings.reduced_flash;
         if (static_image is not null)
         {
-            static_image.Color = color;
+            static_image.Color = soft ? color.WithAlpha(color.A * Reduced_Flash.STATIC_PICTURE_SHARE) : color;
         }
 
+        float grain = soft ? Reduced_Flash.STATIC_GRAIN_SHARE : 1f;
         foreach (var (streak, alpha) in static_streaks)
         {
-            streak.Color = streak.Color.WithAlpha(alpha * color.A);
+            streak.Color = streak.Color.WithAlpha(alpha * color.A * grain);
         }
     }
 }

@@ -42,7 +42,7 @@ public sealed class Room_Variety_Tests : Fresh_Settings
         Assert.True(world.Manager().all_room_geometry_built);
         Assert.Equal(draws, world.Runtime.Random.Draws);
         Assert.Equal(next, world.Runtime.Random.Value);
-        Assert.Equal(["scene 1 loaded", .. log.Split('|')], world.Messages);
+        Assert.Equal(["scene 1 loaded", "night code: " + NightCode.Current(), .. log.Split('|')], world.Messages);
     }
 
     [Fact]

@@ -69,6 +69,7 @@ public sealed class AudioSource : Behaviour
 
         _voice ??= Runtime.Audio.CreateVoice();
         _voice.Play(_clip, _volume, Loop);
+        Runtime.ReportSoundStarted(this);
     }
 
     public void Stop() => _voice?.Stop();

@@ -37,7 +37,12 @@ public static class Setup_Panel
         // The numbers. Every field takes any text: what is not a number falls back to a default.
         float y = 320f;
         controller.seed_input_field = Menu_Kit.Field_Row(card, "Seed_Field", "种子", "留空则每次随机", new Vector2(Left_X, y), 300, 460);
-        Menu_Kit.Hint(card, "Seed_Hint", "同一个种子会建出同一座设施；也可以填文字", new Vector2(Left_X - 136, y -= 58), new Vector2(780, 36), TextAlignment.Left);
+
+        // Room for a night code written with blanks between its groups.
+        controller.seed_input_field.CharacterLimit = 40;
+        controller.seed_input_field.OnValueChanged.AddListener(controller.on_seed_text_changed);
+        controller.seed_hint_text = "同一个种子会建出同一座设施；也可以填文字或夜班代码";
+        controller.seed_hint = Menu_Kit.Hint(card, "Seed_Hint", controller.seed_hint_text, new Vector2(Left_X - 136, y -= 58), new Vector2(780, 36), TextAlignment.Left);
         controller.map_size_height = Menu_Kit.Field_Row(card, "Height_Field", "地图高度", "5", new Vector2(Left_X, y -= 70), 300, 460);
         controller.map_size_width = Menu_Kit.Field_Row(card, "Width_Field", "地图宽度", "5", new Vector2(Left_X, y -= Row), 300, 460);
         Menu_Kit.Hint(card, "Size_Hint", "房间数，2 到 30", new Vector2(Left_X - 136, y -= 58), new Vector2(780, 36), TextAlignment.Left);

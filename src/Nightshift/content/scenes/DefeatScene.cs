@@ -2,6 +2,7 @@ using System.Numerics;
 using Nightshift.Audio;
 using Nightshift.Content.Defeat;
 using Nightshift.Content.Rooms;
+using Nightshift.Content.Ui;
 using Nightshift.Engine.Media.Audio;
 using Nightshift.Engine.Media.Lighting;
 using Nightshift.Engine.Rendering;
@@ -99,7 +100,8 @@ public static class DefeatScene
 
         Widgets.AddLabel(canvas, "Title", "游戏结束", new Vector2(0f, 250f), new Vector2(1400f, 170f), 140f, color: Blood);
         screen.subtitle_text = Widgets.AddLabel(canvas, "Subtitle", string.Empty, new Vector2(0f, 80f), new Vector2(1600f, 90f), 56f, color: Text);
-        screen.seed_text = Widgets.AddLabel(canvas, "Seed", "种子: " + Game_Settings_Holder.setting_game_seed, new Vector2(0f, -20f), new Vector2(900f, 60f), 36f, color: Text.WithAlpha(0.55f));
+        screen.seed_text = Widgets.AddLabel(canvas, "Seed", "种子: " + Game_Settings_Holder.setting_game_seed, new Vector2(0f, -12f), new Vector2(900f, 50f), 34f, color: Text.WithAlpha(0.6f));
+        Night_Code_Line.Add(canvas, new Vector2(0f, -74f), 1000f, 46f, Text.WithAlpha(0.9f));
 
         Button(canvas, "Retry_Button", "再试一次", new Vector2(-260f, -220f), screen.on_retry_button_pressed);
         Button(canvas, "Quit_Button", "返回菜单", new Vector2(260f, -220f), screen.on_quit_button_pressed);

@@ -44,7 +44,11 @@ public static class NightScene
         CharacterPanelLayer.AddTo(scene, manager);
 
         Build_Effects(scene, manager);
-        manager.sound_effects_manager = Sound_Effect_Kit.add_manager(scene, Sound_Effect_Sets.night);
+        var sounds = Sound_Effect_Kit.add_manager(scene, Sound_Effect_Sets.night);
+        manager.sound_effects_manager = sounds;
+
+        // The captions lie over the interface and the characters' panels, under the pause panels.
+        sounds.listener = Caption_Layer.Build(scene, manager);
         Build_Ambience(scene, manager);
 
         // Then the pause menu and the break over the rest of the interface, and over

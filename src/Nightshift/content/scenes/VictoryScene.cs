@@ -5,6 +5,7 @@ using Nightshift.Engine.Ui;
 using Nightshift.Ui;
 using Nightshift.Effects;
 using Nightshift.Audio;
+using Nightshift.Content.Ui;
 
 namespace Nightshift.Content.Scenes;
 
@@ -72,8 +73,9 @@ public static class VictoryScene
 
         Widgets.AddLabel(box, "Title", "6 AM", new Vector2(0f, 310f), new Vector2(1000f, 120f), 112f, color: Dawn);
         Widgets.AddLabel(box, "Subtitle", "你熬过了这一夜！", new Vector2(0f, 215f), new Vector2(1000f, 60f), 48f, color: Text);
-        screen.seed_text = Widgets.AddLabel(box, "Seed_Text", string.Empty, new Vector2(0f, 135f), new Vector2(1000f, 56f), 44f, color: Digit);
-        Widgets.AddLabel(box, "Seed_Hint", "用同一个种子再来一次，会走进同一座设施。", new Vector2(0f, 80f), new Vector2(1000f, 40f), 28f, color: Dim);
+        screen.seed_text = Widgets.AddLabel(box, "Seed_Text", string.Empty, new Vector2(0f, 148f), new Vector2(1000f, 50f), 40f, color: Digit);
+        Night_Code_Line.Add(box, new Vector2(0f, 94f), 1000f, 46f, Digit);
+        Widgets.AddLabel(box, "Seed_Hint", "把种子或夜班代码填进夜班设置的种子一栏，会走进同一座设施。", new Vector2(0f, 46f), new Vector2(1000f, 36f), 26f, color: Dim);
 
         (string Name, string Caption, Action Open)[] links =
         [
@@ -84,11 +86,11 @@ public static class VictoryScene
             ("Itchio_Link", "itch.io", screen.open_itchio_link),
             ("GameJolt_Link", "Game Jolt", screen.open_gamejolt_link),
         ];
-        Widgets.AddLabel(box, "Links_Heading", "更多作品与消息", new Vector2(0f, 10f), new Vector2(1000f, 44f), 32f, color: Dawn);
+        Widgets.AddLabel(box, "Links_Heading", "更多作品与消息", new Vector2(0f, -8f), new Vector2(1000f, 44f), 32f, color: Dawn);
         for (int k = 0; k < links.Length; k++)
         {
             var (name, caption, open) = links[k];
-            var at = new Vector2(-340f + ((k % 3) * 340f), -70f - ((k / 3) * 95f));
+            var at = new Vector2(-340f + ((k % 3) * 340f), -84f - ((k / 3) * 92f));
             var button = Widgets.AddButton(box, name, caption, at, new Vector2(310f, 75f), click);
             button.OnClick.AddListener(open);
             button.GetComponentInChildren<Label>()!.FontSize = 30f;

@@ -1,0 +1,325 @@
+using System.Globalization;
+using System.Numerics;
+using Nightshift.Engine;
+using Nightshift.Engine.Input;
+using Nightshift.Engine.Random;
+using Nightshift.Engine.Scenes;
+using Nightshift.Night;
+using Nightshift.Rooms;
+
+namespace Nightshift.Bot;
+
+/// <summary>
+/// A simple guard that sits the night in place of the keyboard and mouse. It works the game
+/// only as a player does, through key taps and clicks on what is on the screen, and knows
+/// only what <see cref="Bot_Eyes"/> shows it. Its habits: light each window in turn and put
+/// the light out once it has looked; shut a door while someone stands in its window and open
+/// it once a look finds the window empty; now and then look on the cameras at the rooms next
+/// to the office, and check the windows more often while someone stands there; take the
+/// refill when it is offered; otherwise leave everything off. It reacts a moment after it
+/// sees, one thing at a time. Its hesitations come from a generator seeded with the night's
+/// seed, so the same night is played the same way every time.
+/// <para>
+/// When the night is won or lost it writes one line to the log ("bot: night won" or "bot:
+/// night lost to NAME after T s") and ends the run a few seconds later.
+/// </para>
+/// </summary>
+public sealed class Night_Bot : IInputDevice
+{
+    /// <summary>The night scene, and the two ways out of it.</summary>
+    private const int NIGHT = 1;
+    private const int DEFEAT = 2;
+    private const int VICTORY = 3;
+
+    /// <summary>Seconds between seeing something and doing something about it.</summary>
+    public const double REACTION = 0.25;
+
+    /// <summary>Seconds a light is left on before the bot reads the window.</summary>
+    public const double LOOK = 0.2;
+
+    /// <summary>Seconds between two looks at the same window, drawn from this range.</summary>
+    public const double CHECK_MIN = 5.0, CHECK_MAX = 9.0;
+
+    /// <summary>The same while someone was seen next to the office, or stands in that window.</summary>
+    public const double ALERT_CHECK = 3.0;
+
+    /// <summary>Seconds an alert lasts after the cameras showed someone next to the office.</summary>
+    public const double ALERT_SECONDS = 20.0;
+
+    /// <summary>Seconds between camera checks, drawn from this range, and seconds on each picture.</summary>
+    public const double CAMERA_MIN = 20.0, CAMERA_MAX = 35.0, CAMERA_DWELL = 1.0;
+
+    /// <summary>Below this share of power the bot stops watching the cameras.</summary>
+    public const int CAMERA_POWER_FLOOR = 30;
+
+    /// <summary>Seconds of real time the end of the night stays on screen before the run ends.</summary>
+    public const double LINGER = 3.0;
+
+    private readonly Runtime runtime;
+    private readonly InjectedInput hands = new();
+    private readonly List<(Generic_Room Room, Vector2 At)> squares = new();
+    private readonly double[] next_check = new double[2];
+
+    private Scene? scene;
+    private Bot_Eyes? eyes;
+    private Game_Manager? manager;
+    private SeededRandom random = new(0);
+    private double now;
+    private double ready_at;
+    private double lit_at = -1;
+    private int lit_side = -1;
+    private bool next_side_left = true;
+    private double alert_until;
+    private double next_camera;
+    private double camera_until;
+    private int tour_next = -1;
+    private float night_seconds;
+    private bool night_started;
+    private double? quit_at;
+
+    public Night_Bot(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>How the last night ended: null while it runs, else true for won.</summary>
+    public bool? won { get; private set; }
+
+    /// <summary>Who ended the last lost night, as its jumpscare shows; null otherwise.</summary>
+    public string? killer { get; private set; }
+
+    /// <summary>Seconds of the last night's clock when it ended.</summary>
+    public float ended_after { get; private set; }
+
+    /// <summary>How often the bot shut a door, looked through a window, watched a camera picture and took a refill in the last night.</summary>
+    public int doors_shut { get; private set; }
+
+    public int looks { get; private set; }
+
+    public int camera_pictures { get; private set; }
+
+    public int refills { get; private set; }
+
+    public void Poll(IInputSink input)
+    {
+        if (runtime.Scenes.Current is { } current)
+        {
+            if (!ReferenceEquals(current, scene))
+            {
+                arrive(current);
+            }
+
+            if (manager is not null && !manager.night_has_ended)
+            {
+                night_seconds = manager.night_time_timer;
+                now = runtime.Time.TimeSinceStart;
+                if (hands.IsIdle && now >= ready_at)
+                {
+                    decide();
+                }
+            }
+        }
+
+        if (quit_at is { } at && runtime.Time.UnscaledTimeSinceStart >= at)
+        {
+            runtime.Quit();
+        }
+
+        hands.Poll(input);
+    }
+
+    private void arrive(Scene current)
+    {
+        scene = current;
+        manager = null;
+        eyes = null;
+        switch (current.BuildIndex)
+        {
+            case NIGHT:
+                manager = current.FindComponent<Game_Manager>();
+                if (manager is not null)
+                {
+                    begin_night(manager);
+                }
+
+                break;
+            case DEFEAT when night_started:
+                finish(false, Game_Settings_Holder.end_game_animatronic_died_to);
+                break;
+            case VICTORY when night_started:
+                finish(true, null);
+                break;
+        }
+    }
+
+    private void begin_night(Game_Manager night)
+    {
+        eyes = new Bot_Eyes(night);
+        random = new SeededRandom(unchecked((Game_Settings_Holder.setting_game_seed * 31) + 17));
+        won = null;
+        killer = null;
+        quit_at = null;
+        night_started = true;
+        now = runtime.Time.TimeSinceStart;
+        ready_at = now + 1.0;
+        next_check[0] = now + 1.0 + random.NextDouble();
+        next_check[1] = next_check[0] + 1.5;
+        next_camera = now + 8.0 + (random.NextDouble() * 8.0);
+        lit_side = -1;
+        tour_next = -1;
+        alert_until = 0;
+        doors_shut = looks = camera_pictures = refills = 0;
+    }
+
+    private void finish(bool night_won, string? by)
+    {
+        won = night_won;
+        killer = by;
+        ended_after = night_seconds;
+        night_started = false;
+        string counts = string.Create(CultureInfo.InvariantCulture, $"{looks} looks, {doors_shut} doors shut, {camera_pictures} camera pictures, {refills} refills");
+        runtime.Log.Info(night_won
+            ? $"bot: night won ({counts})"
+            : string.Create(CultureInfo.InvariantCulture, $"bot: night lost to {by} after {night_seconds:0.0} s ({counts})"));
+        quit_at = runtime.Time.UnscaledTimeSinceStart + LINGER;
+    }
+
+    // One thing at a time, in the order a worried guard would do them.
+    private void decide()
+    {
+        var sees = eyes!;
+        if (sees.refill_button is { } refill)
+        {
+            refills++;
+            click(refill.WorldRect.Center);
+            return;
+        }
+
+        if (sees.camera_in_view)
+        {
+            watch_cameras(sees);
+            return;
+        }
+
+        if (!sees.office_in_view || sees.office is null)
+        {
+            return;
+        }
+
+        // A lit window is read, answered at its door, then put out again.
+        for (int side = 0; side < 2; side++)
+        {
+            bool left = side == 0;
+            if (!sees.light_lit(left))
+            {
+                continue;
+            }
+
+            if (side != lit_side)
+            {
+                // Lit by somebody else, or left over: look at it now.
+                lit_side = side;
+                lit_at = now;
+            }
+
+            if (now - lit_at < LOOK)
+            {
+                return;
+            }
+
+            bool someone = sees.at_window(left) is not null;
+            bool shut = sees.door_shut(left);
+            if (someone != shut)
+            {
+                if (someone)
+                {
+                    doors_shut++;
+                }
+
+                tap(left ? Key.B : Key.D);
+                return;
+            }
+
+            next_check[side] = now + (someone || now < alert_until ? ALERT_CHECK : draw(CHECK_MIN, CHECK_MAX));
+            lit_side = -1;
+            tap(left ? Key.A : Key.C);
+            return;
+        }
+
+        // Whichever window is due, taking turns when both are.
+        int due = -1;
+        int first = next_side_left ? 0 : 1;
+        for (int k = 0; k < 2; k++)
+        {
+            int side = (first + k) % 2;
+            if (now >= next_check[side])
+            {
+                due = side;
+                break;
+            }
+        }
+
+        if (due >= 0)
+        {
+            next_side_left = due == 1;
+            looks++;
+            tap(due == 0 ? Key.A : Key.C);
+            return;
+        }
+
+        if (now >= next_camera && sees.power_percent >= CAMERA_POWER_FLOOR && sees.camera_button is { } cameras)
+        {
+            next_camera = now + draw(CAMERA_MIN, CAMERA_MAX);
+            tour_next = 0;
+            camera_until = now + CAMERA_DWELL;
+            camera_pictures++;
+            click(cameras.WorldRect.Center);
+        }
+    }
+
+    // On the cameras: a look at each room next to the office, then back to the office.
+    private void watch_cameras(Bot_Eyes sees)
+    {
+        if (now < camera_until)
+        {
+            return;
+        }
+
+        if (sees.on_camera().Count > 0 && sees.camera_room is { distance_from_goal: 1 })
+        {
+            alert_until = now + ALERT_SECONDS;
+            next_check[0] = Math.Min(next_check[0], now + REACTION);
+            next_check[1] = Math.Min(next_check[1], now + REACTION + 1.0);
+        }
+
+        sees.squares_next_to_office(squares);
+        while (tour_next >= 0 && tour_next < squares.Count)
+        {
+            var (room, at) = squares[tour_next++];
+            if (!ReferenceEquals(room, sees.camera_room))
+            {
+                camera_until = now + CAMERA_DWELL;
+                camera_pictures++;
+                click(at);
+                return;
+            }
+        }
+
+        tour_next = -1;
+        if (sees.camera_button is { } back)
+        {
+            click(back.WorldRect.Center);
+        }
+    }
+
+    private void tap(Key key)
+    {
+        hands.TapKey(key);
+        ready_at = now + REACTION;
+    }
+
+    private void click(Vector2 at)
+    {
+        hands.Click(at);
+        ready_at = now + REACTION;
+    }
+
+    private double draw(double from, double to) => from + ((to - from) * random.NextDouble());
+}
