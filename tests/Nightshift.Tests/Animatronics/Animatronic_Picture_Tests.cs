@@ -31,6 +31,14 @@ public sealed class Animatronic_Picture_Tests
         (Shadow_Characters.SHADOW_PELLAM, Supply_Closet.NAME, 0),
         (Shadow_Characters.SHADOW_SKARRA, Backstage.NAME, 0),
         (Puppet.NAME, Main_Hall.NAME, 1),
+        (Nightmare_Characters.NIGHTMARE_GRUMBO, Boiler_Room.NAME, 0),
+        (Nightmare_Characters.NIGHTMARE_PELLAM, Dining_Hall.NAME, 1),
+        (Nightmare_Characters.NIGHTMARE_SKARRA, Kitchen.NAME, 1),
+        (Nightmare_Characters.NIGHTMARE_PUPPET, Prize_Corner.NAME, 0),
+        (Phantom_Characters.PHANTOM_GRUMBO, Arcade.NAME, 1),
+        (Phantom_Characters.PHANTOM_PELLAM, Restrooms.NAME, 0),
+        (Phantom_Characters.PHANTOM_SKARRA, Main_Hall.NAME, 0),
+        (Tallshade.NAME, Parts_Service.NAME, 0),
     ];
 
     [WindowFact]
