@@ -64,6 +64,13 @@ public sealed class Runtime
     /// <summary>The advertising service; the desktop has no advert network and grants rewards on the next frame.</summary>
     public IAdvertService Adverts { get; set; }
 
+    /// <summary>
+    /// The system's millisecond tick count as the game reads it (an empty seed field, a new
+    /// face on the title). A recording notes every reading and a replay hands them back, so a
+    /// night seeded from the clock plays again as it did.
+    /// </summary>
+    public Func<int> TickCount { get; set; } = static () => Environment.TickCount;
+
     /// <summary>Raised whenever an audio source starts a clip, in the same call; the game's captions listen here.</summary>
     public event Action<AudioSource>? SoundStarted;
 

@@ -12,6 +12,9 @@ public sealed class FrameLoop
 
     public IFrameRenderer Renderer { get; set; } = NullRenderer.Instance;
 
+    /// <summary>A recording that notes each frame's length, or a replay that gives it; none by default.</summary>
+    public Input.IFrameTape? Tape { get; set; }
+
     /// <summary>Measurements of every frame, kept only when the host asks for them.</summary>
     public FrameStats? Stats { get; set; }
 
@@ -21,6 +24,12 @@ public sealed class FrameLoop
         var scene = _runtime.Scenes.Current ?? throw new InvalidOperationException("No scene is loaded.");
         var time = _runtime.Time;
         long began = Stopwatch.GetTimestamp();
+
+        // 0. A recording notes how long this frame is; a replay says how long it was.
+        if (Tape is { } tape)
+        {
+            frameSeconds = tape.BeginFrame(frameSeconds);
+        }
 
         // 1. Input: poll the device once, so every hook of this frame sees the same keys and pointer.
         _runtime.Input.BeginFrame();

@@ -31,6 +31,8 @@ public static class CommandLine
         var log = new Option<string?>("--log") { Description = "Also write the log to FILE.", HelpName = "FILE" };
         var bench = new Option<bool>("--bench") { Description = "Print frame timings (update and draw: median, 95th percentile, maximum) when the run ends." };
         var inputScript = new Option<string?>("--input-script") { Description = "Replay the keys, clicks and text in FILE instead of the keyboard and mouse.", HelpName = "FILE" };
+        var record = new Option<string?>("--record") { Description = "Write the run into FILE as it is played: every frame's length and every input event, to replay later.", HelpName = "FILE" };
+        var replay = new Option<string?>("--replay") { Description = "Play the run recorded in FILE again, frame for frame, with its own scene, platform and night.", HelpName = "FILE" };
         var bot = new Option<bool>("--bot") { Description = "Let a simple bot sit the night in place of the keyboard and mouse (start it with --scene 1); the run ends soon after the night does." };
         var captions = new Option<bool>("--captions") { Description = "Start with captions (字幕) on, as the options screen sets them." };
         var reducedFlash = new Option<bool>("--reduced-flash") { Description = "Start with reduced flashing (减少闪烁) on, as the options screen sets it." };
@@ -78,7 +80,7 @@ public static class CommandLine
         scene.Validators.Add(r => Check<int>(r, v => v >= 0, "--scene must be zero or more"));
 
         // An empty path would only fail later, deep in the run (or at its very end, for the screenshot).
-        foreach (var path in new[] { screenshot, log, inputScript, exportSounds })
+        foreach (var path in new[] { screenshot, log, inputScript, exportSounds, record, replay })
         {
             path.Validators.Add(RefuseEmptyPath);
         }
@@ -88,13 +90,27 @@ public static class CommandLine
             headless, fps, frames, seconds, scene, screenshot, log, bench, inputScript, platform, exportSounds,
             seed, difficulty, width, height, min, max, option, printMap, printCameras, quality, renderScale,
             bot, captions, reducedFlash,
-            nightCode,
+            nightCode, record, replay,
         };
         root.Validators.Add(r =>
         {
             if (r.GetValue(headless) && r.GetValue(screenshot) is not null)
             {
                 r.AddError("--screenshot needs a window; leave out --headless to take one.");
+            }
+
+            // A replay plays the recording's own start: anything else that would choose the
+            // night, the scene or the input would make it another run.
+            if (r.GetValue(replay) is not null)
+            {
+                Option[] clashing = [inputScript, record, bot, scene, platform, seed, difficulty, width, height, min, max, option, nightCode];
+                foreach (var other in clashing)
+                {
+                    if (r.GetResult(other) is { Implicit: false })
+                    {
+                        r.AddError($"--replay plays the recording's own scene, platform, night and input; leave out {other.Name}.");
+                    }
+                }
             }
 
             if (r.GetValue(bot) && r.GetValue(inputScript) is not null)
@@ -159,6 +175,8 @@ public static class CommandLine
                 Bench = result.GetValue(bench),
                 Night = night == Night_Launch_Settings.Unchanged ? null : night,
                 InputScript = result.GetValue(inputScript),
+                Record = result.GetValue(record),
+                Replay = result.GetValue(replay),
                 Bot = result.GetValue(bot),
                 Captions = result.GetValue(captions),
                 ReducedFlash = result.GetValue(reducedFlash),

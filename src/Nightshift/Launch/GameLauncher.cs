@@ -26,6 +26,19 @@ public static class GameLauncher
             return CommandLine.BadUsage;
         }
 
+        // A replay starts where the recording started, on the machine it behaved as.
+        Recording? recording = null;
+        var recordedNight = NightCodeSettings.Default;
+        if (options.Replay is { } replayPath)
+        {
+            if (!TryReadRecording(replayPath, error, out recording, out int recordedScene, out var recordedPlatform, out recordedNight))
+            {
+                return CommandLine.BadUsage;
+            }
+
+            options = options with { Scene = recordedScene, Platform = recordedPlatform };
+        }
+
         using var console = new TextLogSink(output, name: "standard output");
         TextLogSink? file = null;
         if (options.LogFile is { } logPath && Directory.Exists(logPath))
@@ -61,11 +74,49 @@ public static class GameLauncher
                 return Failed;
             }
 
+            if (!TryOpenRecording(options.Record, error, out var recordWriter))
+            {
+                return CommandLine.BadUsage;
+            }
+
             var stats = options.Bench ? new FrameStats { ViewKindOf = Bench_Views.kind_of } : null;
             runtime.Loop.Stats = stats;
             var replay = script is null ? null : new ScriptedInputDevice(script, runtime);
             IInputDevice? player = options.Bot ? new Night_Bot(runtime) : replay;
-            int code = options.Headless ? RunHeadless(runtime, options, player) : RunWindow(runtime, options, player, error);
+            InputRecorder? recorder = null;
+
+            // Called once the host has put its own devices in place, just before the first scene.
+            void Attach()
+            {
+                if (player is not null)
+                {
+                    // The script or the bot stands in for the window's keyboard and mouse.
+                    runtime.Input.Device = player;
+                }
+
+                if (recording is not null)
+                {
+                    RecordingSession.BeginReplay(runtime, recording, recordedNight);
+                }
+
+                if (recordWriter is not null)
+                {
+                    recorder = RecordingSession.BeginRecording(runtime, recordWriter, options.Scene, options.Platform);
+                    recorder.Failed = e => Say(error, $"nightshift: the recording '{options.Record}' cannot be written ({e.Message}); the game goes on without it.");
+                }
+            }
+
+            int code;
+            try
+            {
+                code = options.Headless ? RunHeadless(runtime, options, Attach) : RunWindow(runtime, options, recording, Attach, error);
+            }
+            finally
+            {
+                recorder?.Dispose();
+                recordWriter?.Dispose();
+            }
+
             if (replay is { Failed: true })
             {
                 code = Failed;
@@ -84,27 +135,15 @@ public static class GameLauncher
     private static bool TryReadScript(string path, TextWriter error, out InputScript? script)
     {
         script = null;
-        if (Directory.Exists(path))
+        if (!TryReadOutsideFile(path, "the input script", error, out string text))
         {
-            error.WriteLine($"nightshift: cannot read the input script '{path}': it is a folder.");
-            return false;
-        }
-
-        if (File.Exists(path) && !RegularFiles.IsRegularFile(path))
-        {
-            // A FIFO would wait for a writer for ever and a device never ends.
-            error.WriteLine($"nightshift: cannot read the input script '{path}': it is not a regular file.");
             return false;
         }
 
         try
         {
-            script = InputScript.Parse(File.ReadAllText(path));
+            script = InputScript.Parse(text);
             return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error.WriteLine($"nightshift: cannot read the input script '{path}': {e.Message}");
         }
         catch (InputScriptException e)
         {
@@ -113,6 +152,101 @@ public static class GameLauncher
         }
 
         return false;
+    }
+
+    /// <summary>Reads and checks a whole recording and its start before anything starts; a bad line is reported with its number.</summary>
+    private static bool TryReadRecording(string path, TextWriter error, out Recording? recording, out int scene, out PlatformKind platform, out NightCodeSettings night)
+    {
+        recording = null;
+        scene = 0;
+        platform = PlatformKind.Desktop;
+        night = NightCodeSettings.Default;
+        if (!TryReadOutsideFile(path, "the recording", error, out string text))
+        {
+            return false;
+        }
+
+        try
+        {
+            recording = Recording.Parse(text);
+        }
+        catch (InputScriptException e)
+        {
+            error.WriteLine($"nightshift: recording '{path}', {Printable(e.Message)}");
+            return false;
+        }
+
+        if (!RecordingSession.TryReadStart(recording, out scene, out platform, out night, out string? problem))
+        {
+            error.WriteLine($"nightshift: recording '{path}' cannot be replayed: {Printable(problem!)}.");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The text of a file the player hands the game: only a regular file, since a FIFO would
+    /// wait for a writer for ever and a device never ends.
+    /// </summary>
+    private static bool TryReadOutsideFile(string path, string what, TextWriter error, out string text)
+    {
+        text = string.Empty;
+        if (Directory.Exists(path))
+        {
+            error.WriteLine($"nightshift: cannot read {what} '{path}': it is a folder.");
+            return false;
+        }
+
+        if (File.Exists(path) && !RegularFiles.IsRegularFile(path))
+        {
+            error.WriteLine($"nightshift: cannot read {what} '{path}': it is not a regular file.");
+            return false;
+        }
+
+        try
+        {
+            text = File.ReadAllText(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"nightshift: cannot read {what} '{path}': {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Opens the file a recording goes to (none without <c>--record</c>); a path that cannot be written stops the run before it starts.</summary>
+    private static bool TryOpenRecording(string? path, TextWriter error, out TextWriter? writer)
+    {
+        writer = null;
+        if (path is null)
+        {
+            return true;
+        }
+
+        if (Directory.Exists(path))
+        {
+            error.WriteLine($"nightshift: cannot write the recording '{path}': it is a folder.");
+            return false;
+        }
+
+        if (File.Exists(path) && !RegularFiles.IsRegularFile(path))
+        {
+            error.WriteLine($"nightshift: cannot write the recording '{path}': it is not a regular file.");
+            return false;
+        }
+
+        try
+        {
+            writer = new StreamWriter(path, append: false, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"nightshift: cannot write the recording '{path}': {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>The engine as the options set it up: its log, the kind of platform it answers for, the game's scenes.</summary>
@@ -140,20 +274,16 @@ public static class GameLauncher
         return runtime;
     }
 
-    private static int RunHeadless(Runtime runtime, LaunchOptions options, IInputDevice? replay)
+    private static int RunHeadless(Runtime runtime, LaunchOptions options, Action attach)
     {
         var host = new HeadlessHost(runtime, options.Fps);
-        if (replay is not null)
-        {
-            runtime.Input.Device = replay;
-        }
-
+        attach();
         runtime.Scenes.LoadNow(options.Scene);
         host.Run(options.Frames, options.Seconds);
         return 0;
     }
 
-    private static int RunWindow(Runtime runtime, LaunchOptions options, IInputDevice? replay, TextWriter error)
+    private static int RunWindow(Runtime runtime, LaunchOptions options, Recording? recording, Action attach, TextWriter error)
     {
         // raylib goes on after its window system fails to start, and crashes: ask first.
         if (!DisplayProbe.DisplayAvailable())
@@ -165,7 +295,14 @@ public static class GameLauncher
         RaylibWindowHost host;
         try
         {
-            host = new RaylibWindowHost(runtime, new WindowOptions { FontPath = GamePaths.Font, RenderScale = options.RenderScale });
+            // A replay opens the window at the size it was recorded in, so the interface lies as it lay.
+            var window = new WindowOptions { FontPath = GamePaths.Font, RenderScale = options.RenderScale };
+            if (recording?.FirstWindow is var (width, height))
+            {
+                window = window with { Width = width, Height = height };
+            }
+
+            host = new RaylibWindowHost(runtime, window);
         }
         catch (InvalidOperationException e)
         {
@@ -175,12 +312,7 @@ public static class GameLauncher
 
         using (host)
         {
-            if (replay is not null)
-            {
-                // The script stands in for the window's keyboard and mouse.
-                runtime.Input.Device = replay;
-            }
-
+            attach();
             runtime.Scenes.LoadNow(options.Scene);
             host.Run(options.Frames, options.Seconds, options.Screenshot);
             if (options.Screenshot is not null && host.Renderer.ScreenshotSaved != true)

@@ -33,6 +33,12 @@ public sealed record LaunchOptions
     public Night.Night_Launch_Settings? Night { get; init; }
     /// <summary>Replay this input script instead of reading the keyboard and mouse.</summary>
     public string? InputScript { get; init; }
+    /// <summary>Write every frame's length and every input event of the run into this file.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>Play the run of this recording again instead of reading the keyboard and mouse.</summary>
+    public string? Replay { get; init; }
+
     /// <summary>Let the bot play in place of the keyboard and mouse.</summary>
     public bool Bot { get; init; }
 

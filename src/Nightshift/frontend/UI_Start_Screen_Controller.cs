@@ -38,8 +38,8 @@ public sealed class UI_Start_Screen_Controller : Behaviour
 
     public const string NIGHT_CODE_HINT = "这是夜班代码：其余各项和玩偶都已照它填好";
 
-    /// <summary>The system's millisecond tick count, the seed of an empty seed field; tests give their own.</summary>
-    public Func<int> tick_count = () => Environment.TickCount;
+    /// <summary>The system's millisecond tick count, the seed of an empty seed field: the runtime's unless a test gives its own.</summary>
+    public Func<int>? tick_count;
 
     protected override void Start() => OnFirstEnable();
 
@@ -143,7 +143,7 @@ public sealed class UI_Start_Screen_Controller : Behaviour
         // A night code in the seed field has filled the other fields already; its seed is the night's.
         Game_Settings_Holder.setting_game_seed = NightCode.TryRead(seed_input_field?.Text, out var night)
             ? night.Seed
-            : Night_Setup_Rules.parse_seed(seed_input_field?.Text, tick_count);
+            : Night_Setup_Rules.parse_seed(seed_input_field?.Text, tick_count ?? Runtime.TickCount);
         Game_Settings_Holder.setting_map_height = Night_Setup_Rules.parse_map_size(map_size_height?.Text);
         Game_Settings_Holder.setting_map_width = Night_Setup_Rules.parse_map_size(map_size_width?.Text);
         Game_Settings_Holder.setting_standard_animatronic_min = Night_Setup_Rules.parse_animatronic_min(standard_animatronic_min?.Text);

@@ -13,15 +13,15 @@ public sealed class UI_Titlescreen_Animatronic_Chooser : Behaviour
     public bool force_animatronic_spawn;
     public int forced_animatronic;
 
-    /// <summary>The system's millisecond tick count; tests give a fixed one.</summary>
-    public Func<int> tick_count = () => Environment.TickCount;
+    /// <summary>The system's millisecond tick count: the runtime's unless a test gives a fixed one.</summary>
+    public Func<int>? tick_count;
 
     /// <summary>The character standing on the title, or null when none was created.</summary>
     public SceneObject? spawned_animatronic;
 
     protected override void Start()
     {
-        Random.InitState(tick_count());
+        Random.InitState((tick_count ?? Runtime.TickCount)());
         int index = Random.Range(0, possible_animatronics_prefabs.Count);
         if (force_animatronic_spawn)
         {
