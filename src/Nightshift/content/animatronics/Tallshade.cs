@@ -109,11 +109,11 @@ public static class Tallshade
     {
         var snow = head.AddComponent<Picture_Tube_Snow>();
         var pattern = new SeededRandom(808);
-        for (int i = 0; i < 40; i++)
+        for (int i = 0; i < 64; i++)
         {
-            var at = new Vector3((float)(pattern.NextDouble() - 0.5) * 0.34f, (float)(pattern.NextDouble() - 0.5) * 0.26f, 0.012f);
-            float width = 0.02f + ((float)pattern.NextDouble() * 0.1f);
-            float height = 0.008f + ((float)pattern.NextDouble() * 0.02f);
+            var at = new Vector3((float)(pattern.NextDouble() - 0.5) * 0.36f, (float)(pattern.NextDouble() - 0.5) * 0.27f, 0.012f);
+            float width = 0.015f + ((float)pattern.NextDouble() * 0.09f);
+            float height = 0.004f + ((float)pattern.NextDouble() * 0.009f);
             var speck = Animatronic_Body.Part(head, "Snow_" + i, PrimitiveShape.Box, screen.Transform.LocalPosition + at, new Vector3(width, height, 0.006f), Snow[i % Snow.Length]);
             snow.specks.Add(speck);
         }
