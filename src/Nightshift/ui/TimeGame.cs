@@ -27,6 +27,14 @@ public sealed class TimeGame : Behaviour
         if (now - time >= TargetTime)
         {
             time = now;
+
+            // The break stops game time but a text field would still type: the edit ends here,
+            // so nothing can be typed into a character's panel while its timers stand still.
+            if (Runtime.Ui.IsTyping)
+            {
+                Runtime.Ui.Select(null);
+            }
+
             Time.TimeScale = 0f;
             Puse?.SetActive(true);
             Runtime.Adverts.advert_break();

@@ -23,6 +23,9 @@ public static class Animatronic_Catalogue
         Phantom_Characters.PellamPhantom,
         Phantom_Characters.SkarraPhantom,
         Tallshade.character,
+        Quorbin.character,
+        Playtime.character,
+        Zindle.character,
         Puffkin.character,
         Tizzet.character,
     ];
