@@ -5,6 +5,7 @@ using Nightshift.Engine.Ui;
 using Nightshift.Night;
 using Nightshift.Rooms;
 using Nightshift.Tests.Support;
+using Nightshift.Ui;
 
 namespace Nightshift.Tests.Ui;
 
@@ -28,6 +29,16 @@ public sealed class Camera_Map_Picture_Tests : Fresh_Settings
         using var host = TestWindow.Open(runtime, width, height);
         runtime.Scenes.LoadNow(GameScenes.Night);
         host.Run(maxFrames: 5);
+
+        // The cover dresses the rooms a slice of real time a frame, so a slow machine takes
+        // more frames for a 30 × 30 facility: wait for the cover to go, not for a frame count.
+        var scene = runtime.Scenes.Current!;
+        while (scene.ComponentsOfType<Night_Loading_Cover>().Any(c => c.covering) && host.FramesRun < 600)
+        {
+            host.Run(maxFrames: host.FramesRun + 1);
+        }
+
+        Assert.DoesNotContain(scene.ComponentsOfType<Night_Loading_Cover>(), c => c.covering);
         var manager = runtime.Scenes.Current!.FindComponent<Game_Manager>()!;
         var office = manager.office_room!;
         var far = manager.spawned_rooms.MaxBy(r => Math.Abs(r.room_position_x - office.room_position_x) + Math.Abs(r.room_position_y - office.room_position_y))!;
