@@ -31,7 +31,7 @@ public sealed class NightPlan
         "Setup_Start_Button", "Setup_Back_Button", "Setup_Difficulty_Button", "Setup_Animatronics_Button", "Animatronics_Finished_Button",
         "Seed_Field", "Width_Field", "Height_Field", "Min_Field", "Max_Field", "Name_Field",
         "No_Duplicate_Animatronics_Toggle", "No_Duplicate_Rooms_Toggle", "Door_Blockers_Toggle", "Blocker_Toggle", "Intro_Toggle",
-        "Options_Video_Button", "Options_Back_Button", "Video_Back_Button", "Video_Reset_Button", "Quality_Up_Button", "Quality_Down_Button",
+        "Options_Video_Button", "Options_Back_Button", "Captions_Button", "Reduced_Flash_Button", "Video_Back_Button", "Video_Reset_Button", "Quality_Up_Button", "Quality_Down_Button",
         "Fullscreen_Button", "Vsync_Button", "Effects_Button", "Resolution_Width_Field", "Resolution_Height_Field", "Resolution_Apply_Button",
         "Instructions_Back_Button", "Camera_Button", "Room_Button", "Door_Button", "Light_Button", "Resume_Button", "Quit_Button",
         "Retry_Button", "Back_Button", "Yes_Button", "No_Button", "OK_Button", "Goal_Button", "Start_Button", "Locked_Button",
@@ -116,6 +116,11 @@ public sealed class NightPlan
         Arguments.AddRange(["--width", Number(_random.Next(-2, 33)), "--height", Number(_random.Next(-2, 33))]);
         Arguments.AddRange(["--min", Number(_random.Next(-1, 12)), "--max", Number(_random.Next(-1, Chance(0.1) ? 55 : 14))]);
         Arguments.AddRange(["--difficulty", Pick(Difficulties)]);
+        if (Chance(0.3))
+        {
+            Arguments.Add(Pick(["--captions", "--reduced-flash"]));
+        }
+
         foreach (var key in Extra_Option_Keys.all_keys)
         {
             if (Chance(0.15))
@@ -141,6 +146,12 @@ public sealed class NightPlan
         if (Chance(0.3))
         {
             Press("Title_Options_Button");
+            if (Chance(0.4))
+            {
+                // The captions and reduced flashing stay on for the night that follows.
+                Press(Pick(["Captions_Button", "Reduced_Flash_Button"]));
+            }
+
             Press("Options_Video_Button");
             for (int i = _random.Next(1, 6); i > 0; i--)
             {

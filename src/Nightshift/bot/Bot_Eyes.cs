@@ -14,6 +14,7 @@ namespace Nightshift.Bot;
 /// power figure and its refill prompt, and the camera map with its squares. Every question
 /// answers "nothing" when the player could not see it: a dark window shows nobody, the
 /// cameras show nobody from the office, and no character's timers or modes are read at all.
+/// A character is seen where its model is drawn: on its spot of the room on screen.
 /// </summary>
 public sealed class Bot_Eyes
 {
@@ -52,7 +53,15 @@ public sealed class Bot_Eyes
         }
 
         int spot = left ? Security_Room_Controller.LEFT_DOOR_SPOT : Security_Room_Controller.RIGHT_DOOR_SPOT;
-        return office!.animatronics_within_room is { } spots && spots.TryGetValue(spot, out var occupant) && shows(occupant) ? occupant : null;
+        foreach (var character in manager.spawned_animatronics)
+        {
+            if (ReferenceEquals(character.current_room, office) && character.index_within_room == spot && shows(character))
+            {
+                return character;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>True while that shutter is down: its luminous frame and zigzag show even in the dark.</summary>
@@ -65,13 +74,13 @@ public sealed class Bot_Eyes
     public IReadOnlyList<Generic_Animatronic> on_camera()
     {
         seen.Clear();
-        if (camera_room?.animatronics_within_room is { } spots)
+        if (camera_room is { } room)
         {
-            foreach (var occupant in spots.Values)
+            foreach (var character in manager.spawned_animatronics)
             {
-                if (shows(occupant))
+                if (ReferenceEquals(character.current_room, room) && shows(character))
                 {
-                    seen.Add(occupant!);
+                    seen.Add(character);
                 }
             }
         }
@@ -102,11 +111,11 @@ public sealed class Bot_Eyes
         manager.in_game_ui?.SceneObject.FindDescendant("Camera_Button") is { ActiveInHierarchy: true } button ? button.GetComponent<RectTransform>() : null;
 
     /// <summary>
-    /// The map squares of the rooms joined to the office, as the map draws them (a stroke
-    /// across the gap to the office's square), each with where to click it; only squares the
-    /// map's window shows now. The map shows only on the cameras.
+    /// The map's squares of camera rooms that the map's window shows now, each with where to
+    /// click it and whether the map joins it to the office's square (a stroke across the gap).
+    /// The map shows only on the cameras.
     /// </summary>
-    public void squares_next_to_office(List<(Generic_Room Room, Vector2 At)> found)
+    public void map_squares(List<(Generic_Room Room, Vector2 At, bool Next_To_Office)> found)
     {
         found.Clear();
         if (manager.camera_ui is not { } map || !camera_in_view || office is null)
@@ -117,7 +126,7 @@ public sealed class Bot_Eyes
         var window = map.map_frame?.WorldRect;
         foreach (var button in map.room_buttons)
         {
-            if (button.room_for_button is not { is_goal_room: false } room || !joined_to_office(room)
+            if (button.room_for_button is not { is_goal_room: false } room
                 || button.GetComponent<RectTransform>() is not { } rect || !button.SceneObject.ActiveInHierarchy)
             {
                 continue;
@@ -126,7 +135,7 @@ public sealed class Bot_Eyes
             var at = rect.WorldRect.Center;
             if (window is null || window.Value.Contains(at))
             {
-                found.Add((room, at));
+                found.Add((room, at, joined_to_office(room)));
             }
         }
     }
@@ -147,7 +156,7 @@ public sealed class Bot_Eyes
     }
 
     // A character shows when its model is drawn: its room is on screen and nothing hides it.
-    private static bool shows(Generic_Animatronic? occupant) =>
-        occupant is not null && !occupant.SceneObject.IsGone && occupant.SceneObject.ActiveInHierarchy
-        && (occupant.animatronic_visuals is null || occupant.animatronic_visuals.SceneObject.ActiveInHierarchy);
+    private static bool shows(Generic_Animatronic character) =>
+        !character.SceneObject.IsGone && character.SceneObject.ActiveInHierarchy
+        && (character.animatronic_visuals is null || character.animatronic_visuals.SceneObject.ActiveInHierarchy);
 }

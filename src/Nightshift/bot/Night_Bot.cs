@@ -14,14 +14,15 @@ namespace Nightshift.Bot;
 /// only as a player does, through key taps and clicks on what is on the screen, and knows
 /// only what <see cref="Bot_Eyes"/> shows it. Its habits: light each window in turn and put
 /// the light out once it has looked; shut a door while someone stands in its window and open
-/// it once a look finds the window empty; now and then look on the cameras at the rooms next
-/// to the office, and check the windows more often while someone stands there; take the
+/// it once a look finds the window empty; now and then watch the cameras, the rooms next to
+/// the office and two others, and check the windows more often while someone stands next
+/// to the office; take the
 /// refill when it is offered; otherwise leave everything off. It reacts a moment after it
 /// sees, one thing at a time. Its hesitations come from a generator seeded with the night's
 /// seed, so the same night is played the same way every time.
 /// <para>
 /// When the night is won or lost it writes one line to the log ("bot: night won" or "bot:
-/// night lost to NAME after T s") and ends the run a few seconds later.
+/// night lost to NAME after T s with P % power") and ends the run a few seconds later.
 /// </para>
 /// </summary>
 public sealed class Night_Bot : IInputDevice
@@ -38,7 +39,7 @@ public sealed class Night_Bot : IInputDevice
     public const double LOOK = 0.2;
 
     /// <summary>Seconds between two looks at the same window, drawn from this range.</summary>
-    public const double CHECK_MIN = 5.0, CHECK_MAX = 9.0;
+    public const double CHECK_MIN = 8.0, CHECK_MAX = 14.0;
 
     /// <summary>The same while someone was seen next to the office, or stands in that window.</summary>
     public const double ALERT_CHECK = 3.0;
@@ -46,8 +47,14 @@ public sealed class Night_Bot : IInputDevice
     /// <summary>Seconds an alert lasts after the cameras showed someone next to the office.</summary>
     public const double ALERT_SECONDS = 20.0;
 
-    /// <summary>Seconds between camera checks, drawn from this range, and seconds on each picture.</summary>
-    public const double CAMERA_MIN = 20.0, CAMERA_MAX = 35.0, CAMERA_DWELL = 1.0;
+    /// <summary>Seconds between camera checks, drawn from this range.</summary>
+    public const double CAMERA_MIN = 8.0, CAMERA_MAX = 16.0;
+
+    /// <summary>How many rooms away from the office a camera check looks at, besides those next to it.</summary>
+    public const int TOUR_OTHERS = 2;
+
+    /// <summary>Seconds spent on each camera picture, drawn from this range.</summary>
+    public const double DWELL_MIN = 2.0, DWELL_MAX = 4.0;
 
     /// <summary>Below this share of power the bot stops watching the cameras.</summary>
     public const int CAMERA_POWER_FLOOR = 30;
@@ -57,7 +64,8 @@ public sealed class Night_Bot : IInputDevice
 
     private readonly Runtime runtime;
     private readonly InjectedInput hands = new();
-    private readonly List<(Generic_Room Room, Vector2 At)> squares = new();
+    private readonly List<(Generic_Room Room, Vector2 At, bool Next_To_Office)> squares = new();
+    private readonly List<Generic_Room> tour = new();
     private readonly double[] next_check = new double[2];
 
     private Scene? scene;
@@ -75,6 +83,7 @@ public sealed class Night_Bot : IInputDevice
     private int tour_next = -1;
     private float night_seconds;
     private bool night_started;
+    private int last_power;
     private double? quit_at;
 
     public Night_Bot(Runtime runtime) => this.runtime = runtime;
@@ -109,6 +118,7 @@ public sealed class Night_Bot : IInputDevice
             if (manager is not null && !manager.night_has_ended)
             {
                 night_seconds = manager.night_time_timer;
+                last_power = eyes!.power_percent;
                 now = runtime.Time.TimeSinceStart;
                 if (hands.IsIdle && now >= ready_at)
                 {
@@ -177,7 +187,7 @@ public sealed class Night_Bot : IInputDevice
         string counts = string.Create(CultureInfo.InvariantCulture, $"{looks} looks, {doors_shut} doors shut, {camera_pictures} camera pictures, {refills} refills");
         runtime.Log.Info(night_won
             ? $"bot: night won ({counts})"
-            : string.Create(CultureInfo.InvariantCulture, $"bot: night lost to {by} after {night_seconds:0.0} s ({counts})"));
+            : string.Create(CultureInfo.InvariantCulture, $"bot: night lost to {by} after {night_seconds:0.0} s with {last_power} % power ({counts})"));
         quit_at = runtime.Time.UnscaledTimeSinceStart + LINGER;
     }
 
@@ -268,13 +278,15 @@ public sealed class Night_Bot : IInputDevice
         {
             next_camera = now + draw(CAMERA_MIN, CAMERA_MAX);
             tour_next = 0;
-            camera_until = now + CAMERA_DWELL;
+            tour.Clear();
+            camera_until = now + draw(DWELL_MIN, DWELL_MAX);
             camera_pictures++;
             click(cameras.WorldRect.Center);
         }
     }
 
-    // On the cameras: a look at each room next to the office, then back to the office.
+    // On the cameras: a look at each room next to the office and at one other room the map
+    // shows, picked at random, then back to the office.
     private void watch_cameras(Bot_Eyes sees)
     {
         if (now < camera_until)
@@ -289,23 +301,67 @@ public sealed class Night_Bot : IInputDevice
             next_check[1] = Math.Min(next_check[1], now + REACTION + 1.0);
         }
 
-        sees.squares_next_to_office(squares);
-        while (tour_next >= 0 && tour_next < squares.Count)
+        sees.map_squares(squares);
+        if (tour_next == 0 && tour.Count == 0)
         {
-            var (room, at) = squares[tour_next++];
-            if (!ReferenceEquals(room, sees.camera_room))
+            plan_tour();
+        }
+
+        while (tour_next >= 0 && tour_next < tour.Count)
+        {
+            var room = tour[tour_next++];
+            if (ReferenceEquals(room, sees.camera_room))
             {
-                camera_until = now + CAMERA_DWELL;
-                camera_pictures++;
-                click(at);
-                return;
+                continue;
+            }
+
+            foreach (var square in squares)
+            {
+                if (ReferenceEquals(square.Room, room))
+                {
+                    camera_until = now + draw(DWELL_MIN, DWELL_MAX);
+                    camera_pictures++;
+                    click(square.At);
+                    return;
+                }
             }
         }
 
         tour_next = -1;
+        tour.Clear();
         if (sees.camera_button is { } back)
         {
             click(back.WorldRect.Center);
+        }
+    }
+
+    private void plan_tour()
+    {
+        int others = 0;
+        foreach (var square in squares)
+        {
+            if (square.Next_To_Office)
+            {
+                tour.Add(square.Room);
+            }
+            else
+            {
+                others++;
+            }
+        }
+
+        for (int k = 0; k < TOUR_OTHERS && others > 0; k++)
+        {
+            int pick = random.Next(others);
+            foreach (var square in squares)
+            {
+                if (!square.Next_To_Office && !tour.Contains(square.Room) && pick-- == 0)
+                {
+                    tour.Add(square.Room);
+                    others--;
+                    break;
+                }
+            }
         }
     }
 

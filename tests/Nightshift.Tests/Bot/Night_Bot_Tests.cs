@@ -64,11 +64,25 @@ public sealed class Night_Bot_Tests : Fresh_Settings
         Assert.Null(eyes.at_window(false));
         Assert.Empty(eyes.on_camera());
 
+        // A model that is not drawn is not seen, whatever the room's list of spots says.
+        var model = arrival.SceneObject.CreateChild("Model");
+        arrival.animatronic_visuals = model.Transform;
+        model.SetActive(false);
+        Assert.Null(eyes.at_window(true));
+        model.SetActive(true);
+        Assert.Same(arrival, eyes.at_window(true));
+
         // On the cameras the office's windows are out of sight, lit or not.
         night.Manager.Change_Room(night.Manager.spawned_rooms[1]);
         night.Step();
         Assert.Null(eyes.at_window(true));
         Assert.True(eyes.camera_in_view);
+        Assert.Empty(eyes.on_camera());
+
+        // Walked into the room on the monitor, it is in the picture.
+        arrival.change_rooms(night.Manager.spawned_rooms[1], 0, ROOM_DIRECTIONS.UP);
+        night.Step();
+        Assert.Equal([arrival], eyes.on_camera());
     }
 
     [Fact]
