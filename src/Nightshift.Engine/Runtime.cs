@@ -64,6 +64,9 @@ public sealed class Runtime
     /// <summary>The advertising service; the desktop has no advert network and grants rewards on the next frame.</summary>
     public IAdvertService Adverts { get; set; }
 
+    /// <summary>What text fields paste from: the desktop's clipboard in the window, a plain record otherwise.</summary>
+    public IClipboard Clipboard { get; set; } = new ClipboardRecord();
+
     /// <summary>
     /// The system's millisecond tick count as the game reads it (an empty seed field, a new
     /// face on the title). A recording notes every reading and a replay hands them back, so a

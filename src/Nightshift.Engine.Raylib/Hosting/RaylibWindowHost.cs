@@ -72,6 +72,7 @@ public sealed class RaylibWindowHost : IDisposable
         _renderScale = new RenderScaleControl(options.RenderScale, FrameBudget(display, options.TargetFps), quality);
         _renderer.RenderScale = _renderScale.Scale;
         runtime.Browser = new SystemBrowser(runtime.Log);
+        runtime.Clipboard = new SystemClipboard();
     }
 
     public RaylibRenderer Renderer => _renderer;
@@ -177,6 +178,10 @@ public sealed class RaylibWindowHost : IDisposable
         _runtime.Audio = new SilentAudioDevice(_runtime.Time);
         _runtime.Display = new DisplayRecord { Platform = _runtime.Display.Platform, ActiveColorSpace = _runtime.Display.ActiveColorSpace };
         _runtime.Browser = new RecordingBrowser(_runtime.Log);
+        if (_runtime.Clipboard is SystemClipboard)
+        {
+            _runtime.Clipboard = new ClipboardRecord();
+        }
         _renderer.Dispose();
         _audio?.Dispose();
         CloseWindow();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Nightshift.Engine.Platform;
 
 namespace Nightshift.Engine.Input;
 
@@ -7,7 +8,7 @@ namespace Nightshift.Engine.Input;
 /// Writes a run as it is played, in the form <see cref="Recording"/> reads: it stands between
 /// the real device and the game, passes on everything the device reports, and notes it, with
 /// every frame's length, the window's size when it changes and every reading of the tick
-/// count. Each frame is written out when the next begins, so a run that ends badly keeps all
+/// count and of the clipboard. Each frame is written out when the next begins, so a run that ends badly keeps all
 /// of its frames but the last. A recording that can no longer be written (a full disk) is
 /// named once through <see cref="Failed"/> and dropped; the game goes on.
 /// </summary>
@@ -36,6 +37,7 @@ public sealed class InputRecorder : IInputDevice, IFrameTape, IInputSink, IDispo
         _writer = writer;
         _ticks = runtime.TickCount;
         runtime.TickCount = ReadTicks;
+        runtime.Clipboard = new NotedClipboard(runtime.Clipboard, this);
         runtime.Loop.Tape = this;
         Write(Recording.FirstLine + gameVersion);
         foreach (var (name, value) in start)
@@ -150,6 +152,21 @@ public sealed class InputRecorder : IInputDevice, IFrameTape, IInputSink, IDispo
         return ticks;
     }
 
+    private void NoteClipboard(string text)
+    {
+        EndTyping();
+        var kept = new StringBuilder(text.Length);
+        foreach (char c in text)
+        {
+            if (!char.IsControl(c))
+            {
+                kept.Append(c);
+            }
+        }
+
+        Write($"{_time} clipboard {kept}");
+    }
+
     private void Note(RecordedEvent e)
     {
         EndTyping();
@@ -205,6 +222,19 @@ public sealed class InputRecorder : IInputDevice, IFrameTape, IInputSink, IDispo
         {
             Break(e);
         }
+    }
+
+    // The clipboard as the game reads it while a recording runs: each reading is noted.
+    private sealed class NotedClipboard(IClipboard inner, InputRecorder recorder) : IClipboard
+    {
+        public string GetText()
+        {
+            string text = inner.GetText();
+            recorder.NoteClipboard(text);
+            return text;
+        }
+
+        public void SetText(string text) => inner.SetText(text);
     }
 
     private void Break(Exception e)

@@ -19,6 +19,7 @@ namespace Nightshift.Engine.Input;
 /// 0.0166 type 42              typed characters, the rest of the line
 /// 0.0166 scroll -1            the wheel, in notches
 /// 0.0166 ticks 123456         a reading of the system's tick count
+/// 0.0166 clipboard N1DQ-JVNV  a reading of the clipboard (a paste), the rest of the line
 /// </code>
 /// The time before an event is the frame's start in unscaled seconds, as in a script; the
 /// frame it belongs to is the one above it. Numbers are written so they read back to the
@@ -29,14 +30,15 @@ public sealed class Recording
     /// <summary>The start of every recording's first line; the game's version follows it.</summary>
     public const string FirstLine = "# Nightshift recording, game version ";
 
-    private const string Verbs = "keydown, keyup, repeat, move, mousedown, mouseup, scroll, type or ticks";
+    private const string Verbs = "keydown, keyup, repeat, move, mousedown, mouseup, scroll, type, ticks or clipboard";
 
-    private Recording(string gameVersion, Dictionary<string, string> start, List<RecordedFrame> frames, List<int> ticks)
+    private Recording(string gameVersion, Dictionary<string, string> start, List<RecordedFrame> frames, List<int> ticks, List<string> clipboard)
     {
         GameVersion = gameVersion;
         Start = start;
         Frames = frames;
         Ticks = ticks;
+        Clipboard = clipboard;
     }
 
     /// <summary>The version of the game that made the recording.</summary>
@@ -49,6 +51,9 @@ public sealed class Recording
 
     /// <summary>Every reading of the tick count, in the order the game made them.</summary>
     public IReadOnlyList<int> Ticks { get; }
+
+    /// <summary>Every reading of the clipboard, in the order the game made them, without the control characters no line can hold.</summary>
+    public IReadOnlyList<string> Clipboard { get; }
 
     /// <summary>The first window size the recording names, if any.</summary>
     public (int Width, int Height)? FirstWindow => Frames.Select(f => f.Window).FirstOrDefault(w => w is not null);
@@ -66,6 +71,7 @@ public sealed class Recording
         var start = new Dictionary<string, string>(StringComparer.Ordinal);
         var frames = new List<RecordedFrame>();
         var ticks = new List<int>();
+        var clipboard = new List<string>();
         double previous = 0;
         for (int i = 1; i < lines.Length; i++)
         {
@@ -122,6 +128,12 @@ public sealed class Recording
                 continue;
             }
 
+            if (verb == "clipboard")
+            {
+                clipboard.Add(arguments);
+                continue;
+            }
+
             frame.Events.Add(Event(number, verb, arguments));
         }
 
@@ -130,7 +142,7 @@ public sealed class Recording
             throw new InputScriptException(lines.Length, "the recording has no frame line: it holds nothing to replay");
         }
 
-        return new Recording(first[FirstLine.Length..].Trim(), start, frames, ticks);
+        return new Recording(first[FirstLine.Length..].Trim(), start, frames, ticks, clipboard);
     }
 
     /// <summary>A number as a recording writes it: the shortest text that reads back to the same value.</summary>

@@ -1,9 +1,11 @@
+using Nightshift.Engine.Platform;
+
 namespace Nightshift.Engine.Input;
 
 /// <summary>
 /// Plays a <see cref="Recording"/> back in place of the keyboard and mouse: each frame lasts
 /// as long as it did, the window has the size it had, the devices report what they reported,
-/// in the same order, and the tick count reads what it read. So the same game plays the
+/// in the same order, and the tick count and the clipboard read what they read. So the same game plays the
 /// same night, move for move. After the last recorded frame the run ends.
 /// </summary>
 public sealed class RecordingPlayer : IInputDevice, IFrameTape
@@ -13,6 +15,7 @@ public sealed class RecordingPlayer : IInputDevice, IFrameTape
     private readonly Func<int> _ticks;
     private int _frame = -1;
     private int _nextTick;
+    private int _nextPaste;
     private bool _ticksRanOut;
 
     /// <summary>Takes over the runtime's input device, frame tape and tick count.</summary>
@@ -22,6 +25,7 @@ public sealed class RecordingPlayer : IInputDevice, IFrameTape
         _runtime = runtime;
         _ticks = runtime.TickCount;
         runtime.TickCount = ReadTicks;
+        runtime.Clipboard = new RecordedClipboard(this);
         runtime.Input.Device = this;
         runtime.Loop.Tape = this;
     }
@@ -93,6 +97,18 @@ public sealed class RecordingPlayer : IInputDevice, IFrameTape
         if (IsFinished)
         {
             _runtime.Quit();
+        }
+    }
+
+    // A paste gives what the clipboard gave when it was recorded; a paste the recording never
+    // made finds the clipboard empty.
+    private sealed class RecordedClipboard(RecordingPlayer player) : IClipboard
+    {
+        public string GetText() =>
+            player._nextPaste < player._recording.Clipboard.Count ? player._recording.Clipboard[player._nextPaste++] : string.Empty;
+
+        public void SetText(string text)
+        {
         }
     }
 

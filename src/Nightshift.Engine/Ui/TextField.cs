@@ -169,6 +169,28 @@ public sealed class TextField : Selectable
         {
             Insert(typed);
         }
+
+        bool control = input.IsKeyHeld(Key.LeftControl) || input.IsKeyHeld(Key.RightControl);
+        bool shift = input.IsKeyHeld(Key.LeftShift) || input.IsKeyHeld(Key.RightShift);
+        if ((control && input.KeyWentDownOrRepeated(Key.V)) || (shift && input.KeyWentDownOrRepeated(Key.Insert)))
+        {
+            Paste(Runtime.Clipboard.GetText());
+        }
+    }
+
+    /// <summary>
+    /// Inserts pasted text at the caret as if it were typed, character by character: the line
+    /// breaks and tabs of a copied line are left out, and the field's limit and rules hold.
+    /// </summary>
+    private void Paste(string text)
+    {
+        foreach (char c in text)
+        {
+            if (!char.IsControl(c))
+            {
+                Insert(c);
+            }
+        }
     }
 
     private void Insert(char typed)

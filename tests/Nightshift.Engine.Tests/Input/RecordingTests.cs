@@ -60,11 +60,12 @@ public sealed class RecordingTests
     }
 
     [Fact]
-    public void A_recording_plays_back_every_frame_length_window_event_and_tick_reading_as_they_were()
+    public void A_recording_plays_back_every_frame_length_window_event_tick_and_clipboard_reading_as_they_were()
     {
         var runtime = new Runtime();
         int tick = 1000;
         runtime.TickCount = () => tick += 7;
+        runtime.Clipboard.SetText("N1DQ\t-JVNV 😀");
         var writer = new StringWriter();
         var recorder = new InputRecorder(Played(), runtime, writer, "9.9.9", [new("scene", "1")]);
         var heard = new Sink();
@@ -80,6 +81,7 @@ public sealed class RecordingTests
             if (i == 2)
             {
                 ticks.Add(runtime.TickCount());
+                Assert.Equal("N1DQ\t-JVNV 😀", runtime.Clipboard.GetText());
             }
         }
 
@@ -105,6 +107,10 @@ public sealed class RecordingTests
             if (i == 2)
             {
                 replayedTicks.Add(again.TickCount());
+
+                // The paste comes back without the tab, which a text field leaves out anyway.
+                Assert.Equal("N1DQ-JVNV 😀", again.Clipboard.GetText());
+                Assert.Equal(string.Empty, again.Clipboard.GetText());
             }
         }
 

@@ -158,4 +158,39 @@ public sealed class TextFieldTests
         Assert.Equal("end abc", journal[^1]);
         Assert.Null(world.Runtime.Ui.Selected);
     }
+
+    [Theory]
+    [InlineData(Key.LeftControl, Key.V)]
+    [InlineData(Key.RightControl, Key.V)]
+    [InlineData(Key.LeftShift, Key.Insert)]
+    public void A_paste_puts_the_clipboard_in_at_the_caret_without_its_line_breaks_and_within_the_limit(Key held, Key key)
+    {
+        var (world, field, journal) = FieldWorld();
+        field.CharacterLimit = 12;
+        field.Text = "ab";
+        world.Runtime.Clipboard.SetText("N1DQ-\r\n\tJVNV-5Y8F");
+
+        world.Click(0, 0);
+        world.Tap(Key.Home);
+        world.Input.KeyDown(held);
+        world.Tap(key);
+        world.Input.KeyUp(held);
+        world.Step();
+
+        Assert.Equal("N1DQ-JVNV-ab", field.Text);
+        Assert.Equal("changed N1DQ-JVNV-ab", journal[^1]);
+    }
+
+    [Fact]
+    public void V_or_Insert_alone_pastes_nothing()
+    {
+        var (world, field, _) = FieldWorld();
+        world.Runtime.Clipboard.SetText("pasted");
+
+        world.Click(0, 0);
+        world.Tap(Key.V);
+        world.Tap(Key.Insert);
+
+        Assert.Equal(string.Empty, field.Text);
+    }
 }

@@ -72,4 +72,25 @@ public sealed class Setup_Night_Code_Tests : Fresh_Settings
         Assert.True(Game_Settings_Holder.is_option_on("ADD_GRUMBO"));
         Assert.NotEqual(UI_Start_Screen_Controller.NIGHT_CODE_HINT, setup.seed_hint!.Text);
     }
+
+    [Fact]
+    public void A_code_pasted_into_the_seed_field_fills_the_setup()
+    {
+        var world = new Menu_World();
+        world.Open("Setup_Panel");
+        var setup = world.Controller<UI_Start_Screen_Controller>("Setup_Panel");
+        world.Runtime.Clipboard.SetText(NightCode.Encode(Night) + "\n");
+
+        world.Input.Click(setup.seed_input_field!.SceneObject.GetComponent<Nightshift.Engine.Ui.RectTransform>()!.WorldRect.Center);
+        world.Step(2);
+        world.Input.KeyDown(Nightshift.Engine.Input.Key.LeftControl);
+        world.Input.TapKey(Nightshift.Engine.Input.Key.V);
+        world.Step(2);
+        world.Input.KeyUp(Nightshift.Engine.Input.Key.LeftControl);
+        world.Step();
+
+        Assert.Equal(NightCode.Encode(Night), setup.seed_input_field.Text);
+        Assert.Equal(("7", "Insane"), (setup.map_size_width!.Text, setup.difficulty_label!.Text));
+        Assert.Equal(Night, NightCodeSettings.FromRecord());
+    }
 }
