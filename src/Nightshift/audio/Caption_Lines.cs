@@ -10,7 +10,7 @@ public static class Caption_Lines
 {
     private static readonly Dictionary<string, string> lines = new(StringComparer.Ordinal)
     {
-        [Clip_Names.Door_Closed] = "铁门重重落下",
+        [Clip_Names.Door_Closed] = "铁门重重一响",
         [Clip_Names.Animatronic_Hit_Door] = "有东西撞在门上",
         [Clip_Names.Heavy_Step] = "沉重的脚步声",
         [Clip_Names.Servo_Whir] = "机械转动的声音",

@@ -96,8 +96,8 @@ public sealed class Caption_Tests : Fresh_Settings
     }
 
     [Theory]
-    [InlineData(Key.B, "左｜铁门重重落下")]
-    [InlineData(Key.D, "右｜铁门重重落下")]
+    [InlineData(Key.B, "左｜铁门重重一响")]
+    [InlineData(Key.D, "右｜铁门重重一响")]
     public void A_door_slam_is_captioned_with_its_side(Key door, string line)
     {
         var night = new Night();
