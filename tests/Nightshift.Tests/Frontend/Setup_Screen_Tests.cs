@@ -239,6 +239,7 @@ public sealed class Setup_Screen_Tests : Fresh_Settings
             [("ADD_GRUMBO", true), ("ADD_PELLAM", false), ("ADD_SKARRA", true), ("ADD_SHADOW_GRUMBO", false),
              ("ADD_SHADOW_PELLAM", false), ("ADD_SHADOW_SKARRA", true), ("ADD_PUPPET_ANIMATRONIC", false),
              ("ADD_NIGHTMARE_MARIONETTE", false), ("ADD_NIGHTMARE_GRUMBO", false), ("ADD_NIGHTMARE_PELLAM", false), ("ADD_NIGHTMARE_SKARRA", false),
+             ("ADD_PUFFKIN", false), ("ADD_TIZZET", false),
              ("ADD_QUORBIN", false), ("ADD_PHANTOM_GRUMBO", false), ("ADD_PHANTOM_PELLAM", false), ("ADD_PHANTOM_SKARRA", false),
              ("ADD_PLAYTIME", false), ("ADD_TALLSHADE", false), ("ADD_ZINDLE", false)],
             chosen);

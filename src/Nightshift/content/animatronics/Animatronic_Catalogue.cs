@@ -26,6 +26,8 @@ public static class Animatronic_Catalogue
         Quorbin.character,
         Playtime.character,
         Zindle.character,
+        Puffkin.character,
+        Tizzet.character,
     ];
 
     /// <summary>The night's animatronic templates, a fresh list each night.</summary>

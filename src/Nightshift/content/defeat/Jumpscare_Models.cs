@@ -40,7 +40,10 @@ public static class Jumpscare_Models
     /// stage room's file defines its performer's figure and adds it here. A name the
     /// catalogue already has is passed over, so every name has one model.
     /// </summary>
-    private static readonly (string Name, Template Figure)[] other_killers = [];
+    private static readonly (string Name, Template Figure)[] other_killers =
+    [
+        (Vorrel.NAME, Vorrel.figure),
+    ];
 
     /// <summary>The killer names and their models, the fallback first: every walking character, then the other killers.</summary>
     public static List<(string Name, Template Model)> all() => all(Animatronic_Catalogue.characters, other_killers);

@@ -20,13 +20,18 @@ public static class Room_Catalogue
         new(Boiler_Room.NAME, Boiler_Room.template),
     ];
 
-    /// <summary>The special rooms; none is authored yet, so their options add nothing.</summary>
-    public static List<named_prefab> special_rooms() => [];
+    /// <summary>The special rooms, by the names their options bring into the pool (each placed at most once a night).</summary>
+    public static List<named_prefab> special_rooms() =>
+    [
+        new(Trinkory.NAME, Trinkory.template),
+        new(Brinehold.NAME, Brinehold.template),
+        new(Party_Cove.NAME, Party_Cove.template),
+    ];
 
     /// <summary>
     /// The instructions' section for each special room, in the order of <see cref="special_rooms"/>:
     /// what the room does and how the guard keeps it calm. A room's file defines its line and
     /// adds it here next to its template.
     /// </summary>
-    public static IReadOnlyList<InstructionLine> SpecialRoomLines() => [];
+    public static IReadOnlyList<InstructionLine> SpecialRoomLines() => [Trinkory.instructions, Brinehold.instructions, Party_Cove.instructions];
 }
