@@ -5,9 +5,9 @@ public sealed class BalanceTests
     [Fact]
     public void The_bot_wins_effortless_nights_and_loses_some_insane_ones()
     {
-        // The same ten facilities at both ends of the scale: a game or a bot that fares
+        // The same twenty facilities at both ends of the scale: a game or a bot that fares
         // alike at both is broken, whichever way it errs.
-        var settings = new BalanceRun.Settings(Nights: 10, FirstSeed: 1, Jobs: Math.Clamp(Environment.ProcessorCount / 2, 1, 4), TimeSpan.FromMinutes(2), ["Effortless", "Insane"]);
+        var settings = new BalanceRun.Settings(Nights: 20, FirstSeed: 1, Jobs: Math.Clamp(Environment.ProcessorCount / 2, 1, 4), TimeSpan.FromMinutes(2), ["Effortless", "Insane"]);
 
         var outcomes = BalanceRun.Play(settings);
         var rows = BalanceRun.Rows(outcomes);

@@ -39,7 +39,7 @@ public sealed class Night_Bot : IInputDevice
     public const double LOOK = 0.2;
 
     /// <summary>Seconds between two looks at the same window, drawn from this range.</summary>
-    public const double CHECK_MIN = 8.0, CHECK_MAX = 14.0;
+    public const double CHECK_MIN = 8.0, CHECK_MAX = 28.0;
 
     /// <summary>The same while someone was seen next to the office, or stands in that window.</summary>
     public const double ALERT_CHECK = 3.0;

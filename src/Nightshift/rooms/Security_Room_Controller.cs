@@ -98,13 +98,17 @@ public sealed partial class Security_Room_Controller : Generic_Room, IOffice_Doo
     public List<Generic_Animatronic> currently_blocking_doors_and_lights_animatronics = new();
 
     /// <summary>
-    /// Begins the office afresh: every spot free, the difficulty's power with the bonus for
-    /// the animatronics in play (none at the night's start, so only a refill earns it), and
-    /// the door-blocker rule applied.
+    /// Begins the office afresh: the difficulty's power with the bonus for the animatronics
+    /// in play (none at the night's start, so only a refill earns it), and the door-blocker
+    /// rule applied. The spots are set up anew, but whoever still stands on one at a refill
+    /// keeps it: a character waiting outside a door stays in its lit window and keeps its
+    /// spot, rather than waiting there unseen while the next arrival is given the same place.
     /// </summary>
     public override void setup()
     {
+        var before = animatronics_within_room;
         base.setup();
+        keep_those_still_standing(before);
         apply_power_for_difficulty(Game_Settings_Holder.setting_game_difficulty);
         float bonus = crowd_bonus(manager?.spawned_animatronics.Count ?? 0);
         max_power += bonus;
@@ -122,6 +126,24 @@ public sealed partial class Security_Room_Controller : Generic_Room, IOffice_Doo
             door_blocker_right?.SceneObject.Destroy();
             door_blocker_left = null;
             door_blocker_right = null;
+        }
+    }
+
+    // Only those who still name this office and that spot as their own are kept.
+    private void keep_those_still_standing(Dictionary<int, Generic_Animatronic?>? before)
+    {
+        if (before is null || animatronics_within_room is not { } spots)
+        {
+            return;
+        }
+
+        foreach (var (spot, occupant) in before)
+        {
+            if (occupant is not null && !occupant.SceneObject.IsGone && spots.ContainsKey(spot)
+                && ReferenceEquals(occupant.current_room, this) && occupant.index_within_room == spot)
+            {
+                spots[spot] = occupant;
+            }
         }
     }
 

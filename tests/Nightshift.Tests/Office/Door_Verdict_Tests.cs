@@ -114,31 +114,29 @@ public sealed class Door_Verdict_Tests : Fresh_Settings
     }
 
     [Fact]
-    public void A_refill_while_someone_waits_never_loses_an_animatronic()
+    public void A_refill_while_someone_waits_keeps_them_on_their_spot_and_in_their_window()
     {
         var night = Office_Night.Start();
         var waiting = night.At_Door("Pellam", left: true);
+        var other = night.At_Door("Skarra", left: false);
+        other.change_rooms(night.Manager.spawned_rooms.First(r => r != night.Office), 0, ROOM_DIRECTIONS.LEFT);
 
-        // The refill begins the office afresh: the spot outside reads free again.
+        // The refill fills the power and sets the office up anew, but whoever stands outside
+        // a door still stands there: the spot stays theirs, so the lit window shows them and
+        // no newcomer is given the same place. The one who walked off is not brought back.
+        night.Office.power = 10f;
         night.Manager.GetPower();
-        Assert.Null(night.Office.animatronics_within_room![Security_Room_Controller.LEFT_DOOR_SPOT]);
-
-        var newcomer = night.Arrival("Skarra", Security_Room_Controller.LEFT_DOOR_SPOT, ROOM_DIRECTIONS.RIGHT);
-        night.Office.move_to_door(newcomer, ROOM_DIRECTIONS.RIGHT);
-
-        // The slot is taken: the newcomer stays on its spot and may try again later.
+        Assert.Equal(200f, night.Office.power);
+        Assert.Same(waiting, night.Office.animatronics_within_room![Security_Room_Controller.LEFT_DOOR_SPOT]);
+        Assert.Null(night.Office.animatronics_within_room[Security_Room_Controller.RIGHT_DOOR_SPOT]);
+        Assert.NotEqual(Security_Room_Controller.LEFT_DOOR_SPOT, night.Office.get_animatronic_empty_position(ROOM_DIRECTIONS.RIGHT));
         Assert.Same(waiting, night.Office.left_door_animatronic);
-        Assert.False(newcomer.ignore_action);
-        Assert.Equal(night.Office.animatronic_room_positions![0].animatronic_position!.Position, newcomer.Transform.Position);
 
+        // The verdict at a shut door still sends the waiting one back.
         night.Manager.ldClick();
         waiting.do_action = true;
         night.Step();
         Assert.Equal(1, waiting.bounces);
         Assert.Null(night.Office.left_door_animatronic);
-
-        // Now the door is free, the newcomer takes it.
-        night.Office.move_to_door(newcomer, ROOM_DIRECTIONS.RIGHT);
-        Assert.Same(newcomer, night.Office.left_door_animatronic);
     }
 }
