@@ -108,7 +108,7 @@ public static class Vorrel
         // Gone: slipped into the wing behind the curtain, leaning out so that only the
         // brass of his eyes catches the light at its edge.
         .Add(new AnimationState(GONE, 5f)
-            .Lunge("", new Vector3(-4.0f, 0f, 0.2f), 0f, 0.05f)
+            .Lunge("", new Vector3(-3.8f, 0f, 0.5f), 0f, 0.05f)
             .Tilt("Body", Roll, -16f, 0f, 0.05f)
             .Tilt("Body/Head", Roll, 8f, 0f, 0.05f)
             .Twitch("Body/Head", Yaw, 10f, 2, 0.3f, 0.9f));

@@ -185,9 +185,9 @@ public static class Brinehold
 
         kit.Box("Pelmet", new Vector3(0f, Height - 0.3f, (Depth / 2f) - 0.35f), new Vector3(Width, 0.5f, 0.14f), velvet_dark);
         kit.Box("Pelmet_Fringe", new Vector3(0f, Height - 0.56f, (Depth / 2f) - 0.42f), new Vector3(Width, 0.06f, 0.04f), gold);
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 4; i++)
         {
-            kit.Box("Wing_Curtain", new Vector3(3.2f + (i * 0.35f), Stage_Top + 1.6f, 2.2f + ((i % 2) * 0.06f)), new Vector3(0.38f, 3.2f, 0.1f), i % 2 == 0 ? velvet : velvet_dark);
+            kit.Box("Wing_Curtain", new Vector3(2.85f + (i * 0.4f), Stage_Top + 1.6f, 2.2f + ((i % 2) * 0.06f)), new Vector3(0.42f, 3.2f, 0.1f), i % 2 == 0 ? velvet : velvet_dark);
         }
 
         // The bass drum on the boards at his left, its head painted with an anchor.

@@ -7,7 +7,7 @@ namespace Nightshift.Content.Rooms;
 
 /// <summary>
 /// The party cove: a low grotto of a party room, its rock walls painted sea-green, a ball
-/// pit netted in at the back, paper lanterns and streamers under the low ceiling, and a
+/// pit netted in at the back left, paper lanterns and streamers under the low ceiling, and a
 /// birthday table knocked askew with its cake slid off and its chairs scattered. It has no
 /// work of its own; a facility has it at most once. Doors above, below and on the left.
 /// </summary>
@@ -31,7 +31,7 @@ public static class Party_Cove
         kit.Security_Camera(new Vector3(4.5f, 2.75f, -4.1f), new Vector3(-1.2f, 0.6f, 1.9f), field_of_view: 70f);
         kit.Spot(new Vector3(-0.8f, 0f, 0.6f), 170f, Spot_Animations.SWAY, ROOM_DIRECTIONS.ANY);
         kit.Spot(new Vector3(-3.6f, 0f, -1.2f), 110f, Spot_Animations.LEAN, ROOM_DIRECTIONS.RIGHT);
-        kit.Spot(new Vector3(1.8f, 0f, 2.9f), 200f, Spot_Animations.STARE, ROOM_DIRECTIONS.DOWN);
+        kit.Spot(new Vector3(1.9f, 0f, 2.6f), 200f, Spot_Animations.STARE, ROOM_DIRECTIONS.DOWN);
         kit.Dress(Dress);
     }
 
@@ -48,11 +48,11 @@ public static class Party_Cove
         // The grotto's rocks: lumps bulging from the walls and hanging from the ceiling.
         var lumps = new (Vector3 At, Vector3 Size)[]
         {
-            (new Vector3(-4.8f, 0.6f, 3.4f), new Vector3(1.2f, 1.6f, 1.4f)),
+            (new Vector3(-4.8f, 0.6f, 3.7f), new Vector3(1.0f, 1.6f, 1.2f)),
             (new Vector3(-4.9f, 2.2f, -2.6f), new Vector3(0.9f, 1.4f, 1.8f)),
-            (new Vector3(4.8f, 1.0f, 1.2f), new Vector3(1.1f, 2.2f, 1.6f)),
-            (new Vector3(4.7f, 2.6f, -1.6f), new Vector3(1.2f, 1f, 1.6f)),
+            (new Vector3(4.9f, 2.4f, 2.6f), new Vector3(0.8f, 1.2f, 1.4f)),
             (new Vector3(3.8f, 0.5f, 4.3f), new Vector3(1.8f, 1.2f, 1f)),
+            (new Vector3(0.6f, 2.2f, 4.5f), new Vector3(1.6f, 1.4f, 0.6f)),
             (new Vector3(-1.8f, Height - 0.1f, 2.8f), new Vector3(1.6f, 0.7f, 1.2f)),
             (new Vector3(2.2f, Height - 0.05f, -0.4f), new Vector3(1.4f, 0.6f, 1.6f)),
         };
@@ -63,7 +63,7 @@ public static class Party_Cove
         }
 
         // The ball pit in the back corner: a padded rim, a net, and the balls heaped inside.
-        var pit = kit.Group("Ball_Pit", new Vector3(2.6f, 0f, 2.6f));
+        var pit = kit.Group("Ball_Pit", new Vector3(-2.2f, 0f, 2.9f));
         var pad = Room_Kit.Paint(0x2B6CB0);
         kit.Box("Pit_Rim", new Vector3(0f, 0.3f, -1.1f), new Vector3(2.8f, 0.6f, 0.3f), pad, parent: pit);
         kit.Box("Pit_Rim", new Vector3(-1.25f, 0.3f, 0f), new Vector3(0.3f, 0.6f, 2.2f), pad, parent: pit);
@@ -117,8 +117,8 @@ public static class Party_Cove
         kit.Poster("Birthday_Banner", new Vector3(-1.2f, 2.3f, (Depth / 2f) - 0.02f), 3.2f, 0.5f, Room_Kit.Paint(0xFFD23F), Room_Kit.Paint(0xF078C8), yaw: 180f);
 
         // The lanterns give a warm, coloured light; the pit a cold wash from an aquarium lamp.
-        kit.Lamp("Lantern_Glow", new Vector3(-2.3f, Height - 0.9f, 0.8f), 0xFFB07A, 1.7f, 7f);
-        kit.Lamp("Lantern_Glow", new Vector3(1.2f, Height - 0.9f, 1.0f), 0xFF9FD0, 1.3f, 6f);
-        kit.Lamp("Aquarium_Wash", new Vector3(3.4f, 2.2f, 3.6f), 0x5AD8FF, 1.4f, 5f);
+        kit.Lamp("Lantern_Glow", new Vector3(-2.3f, Height - 0.9f, 0.8f), 0xFFB07A, 2.6f, 8f);
+        kit.Lamp("Lantern_Glow", new Vector3(1.2f, Height - 0.9f, 0.2f), 0xFF9FD0, 2.2f, 8f);
+        kit.Lamp("Aquarium_Wash", new Vector3(-2.2f, 2.3f, 2.4f), 0x5AD8FF, 2.0f, 5.5f);
     }
 }

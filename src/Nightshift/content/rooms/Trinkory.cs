@@ -39,7 +39,7 @@ public static class Trinkory
     {
         var kit = Room_Kit.Begin<Trinkory_Controller>(root, up: false, down: true, left: false, right: true);
         var room = (Trinkory_Controller)kit.Room;
-        kit.Security_Camera(new Vector3(2.5f, 3.1f, -4.1f), new Vector3(-0.6f, 1.1f, 2.4f), field_of_view: 64f);
+        kit.Security_Camera(new Vector3(2.5f, 3.1f, -4.1f), new Vector3(-0.6f, 1.4f, 2.4f), field_of_view: 66f);
         kit.Spot(new Vector3(0.9f, 0f, 2.6f), 200f, Spot_Animations.SWAY, ROOM_DIRECTIONS.ANY);
         kit.Spot(new Vector3(-1.4f, 0f, -1.6f), 140f, Spot_Animations.PEEK, ROOM_DIRECTIONS.LEFT);
 
@@ -94,15 +94,16 @@ public static class Trinkory
         }
 
         kit.Box("Ribbon", new Vector3(0f, Box_Height / 2f, -half - 0.025f), new Vector3(0.16f, Box_Height, 0.02f), ribbon, parent: box);
-        var lid = kit.Group("Lid", new Vector3(half, Box_Height + 0.02f, 0f), parent: box);
-        lid.Transform.LocalRotation = Transform.AngleAxis(-38f, Vector3.UnitZ);
-        kit.Box("Lid_Top", new Vector3(-half + 0.05f, 0.08f, 0f), new Vector3(Box_Side + 0.14f, 0.16f, Box_Side + 0.14f), red, parent: lid);
-        kit.Box("Lid_Band", new Vector3(-half + 0.05f, 0.08f, 0f), new Vector3(0.18f, 0.18f, Box_Side + 0.16f), ribbon, parent: lid);
-        kit.Shape("Bow", PrimitiveShape.Sphere, new Vector3(-half + 0.05f, 0.22f, 0f), new Vector3(0.36f, 0.16f, 0.22f), ribbon, parent: lid);
+        // The lid, hinged at the back edge and pushed up past upright, so the camera looks into the box.
+        var lid = kit.Group("Lid", new Vector3(0f, Box_Height + 0.02f, half), parent: box);
+        lid.Transform.LocalRotation = Transform.AngleAxis(112f, Vector3.UnitX);
+        kit.Box("Lid_Top", new Vector3(0f, 0.08f, -half), new Vector3(Box_Side + 0.14f, 0.16f, Box_Side + 0.14f), red, parent: lid);
+        kit.Box("Lid_Band", new Vector3(0f, 0.08f, -half), new Vector3(0.18f, 0.18f, Box_Side + 0.16f), ribbon, parent: lid);
+        kit.Shape("Bow", PrimitiveShape.Sphere, new Vector3(0f, 0.22f, -half), new Vector3(0.36f, 0.16f, 0.22f), ribbon, parent: lid);
 
         // At rest the figure is sunk so its mask is just under the rim; it rises as the box runs down.
         var rest = box.CreateChild("Marionette_Rest");
-        rest.Transform.LocalPosition = new Vector3(0f, -0.95f, 0f);
+        rest.Transform.LocalPosition = new Vector3(0f, -1.25f, 0f);
         var marionette = Puppet.character.Model.Instantiate(box);
         marionette.Name = "Marionette";
         marionette.Transform.LocalPosition = rest.Transform.LocalPosition;
@@ -266,8 +267,8 @@ public static class Trinkory
                 .Transform.LocalRotation = Transform.AngleAxis(180f, Vector3.UnitX);
         }
 
-        kit.Ceiling_Lamp("Nook_Lamp", new Vector3(-0.8f, Height - 0.6f, 2.4f), Room_Kit.Paint(0x222222), Room_Kit.Glow(0xFFD9A0, 0.9f), shade_width: 0.5f);
-        kit.Lamp("Nook_Light", new Vector3(-0.8f, Height - 1.1f, 2.4f), 0xFFD9A0, 2.2f, 6.5f);
+        kit.Ceiling_Lamp("Nook_Lamp", new Vector3(0.5f, Height - 0.6f, 2.0f), Room_Kit.Paint(0x222222), Room_Kit.Glow(0xFFD9A0, 0.9f), shade_width: 0.5f);
+        kit.Lamp("Nook_Light", new Vector3(0.2f, Height - 1.1f, 2.2f), 0xFFD9A0, 2.4f, 6.5f);
         kit.Lamp("Shelf_Light", new Vector3(-1.6f, 2.4f, -1.8f), 0xB8F0E0, 0.9f, 4.5f);
     }
 }
