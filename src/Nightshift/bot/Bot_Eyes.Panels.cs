@@ -20,10 +20,10 @@ public sealed partial class Bot_Eyes
     public readonly record struct Rope(UiRect Square, UiRect Goal, RectTransform Button);
 
     /// <summary>The sum on Quorbin's page, such as "5--3=?", while the page asks one; null otherwise.</summary>
-    public Asked? sum_on_the_page() => asked("Quorbin_Sumslate", "Sumslate_Question", "Sumslate_Answer");
+    public Asked? sum_on_the_page() => question_on("Quorbin_Sumslate", "Sumslate_Question", "Sumslate_Answer");
 
     /// <summary>The whole line on Zindle's stand-by card ("Enter the following: ..."), while the card is up; null otherwise.</summary>
-    public Asked? standby_card() => asked("Zindle_Prompt_Card", "Standby_Instruction", "Standby_Input");
+    public Asked? standby_card() => question_on("Zindle_Prompt_Card", "Standby_Instruction", "Standby_Input");
 
     /// <summary>Playtime's bar, while the board is up and its jump button shows; null otherwise.</summary>
     public Rope? rope_board()
@@ -88,7 +88,7 @@ public sealed partial class Bot_Eyes
     private static bool is_phantom(Generic_Animatronic character) =>
         character is Animatronic_Phantom_Grumbo or Animatronic_Phantom_Pellam or Animatronic_Phantom_Skarra;
 
-    private Asked? asked(string panel_name, string label_name, string field_name)
+    private Asked? question_on(string panel_name, string label_name, string field_name)
     {
         if (panel(panel_name) is not { } root
             || root.FindDescendant(label_name) is not { ActiveInHierarchy: true } shown

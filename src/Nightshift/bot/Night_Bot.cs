@@ -60,7 +60,7 @@ public sealed partial class Night_Bot : IInputDevice
     public const int CAMERA_POWER_FLOOR = 30;
 
     /// <summary>How many times in a row the bot switches to another camera to get away from a stare before it gives up and goes back to the office.</summary>
-    public const int STARE_ESCAPES = 3;
+    public const int MOST_LOOKS_AWAY = 3;
 
     /// <summary>Seconds of real time the end of the night stays on screen before the run ends.</summary>
     public const double LINGER = 3.0;
@@ -365,7 +365,7 @@ public sealed partial class Night_Bot : IInputDevice
             }
         }
 
-        if (stared_at && looked_away < STARE_ESCAPES && look_away(sees))
+        if (stared_at && looked_away < MOST_LOOKS_AWAY && look_away(sees))
         {
             return;
         }
