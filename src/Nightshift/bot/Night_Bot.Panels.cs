@@ -9,7 +9,8 @@ namespace Nightshift.Bot;
 /// The bot's answers to the characters' panels, each read off the panel as drawn: a sum on
 /// Quorbin's page is worked out and typed after a second or two of thought, the text on
 /// Zindle's card is typed at a steady hand's pace, and Playtime's jump is pressed while the
-/// square sits well inside the lit middle of the bar. A field that has lost the focus is
+/// square sits well inside the lit middle of the bar, and a balloon over the screen is
+/// clicked where it floats. A field that has lost the focus is
 /// clicked first, and a stray letter in it is rubbed out.
 /// </summary>
 public sealed partial class Night_Bot
@@ -33,6 +34,8 @@ public sealed partial class Night_Bot
 
     public int jumps { get; private set; }
 
+    public int balloons_burst { get; private set; }
+
     // A panel that asks something comes before everything but the refill. True when one did.
     private bool attend_panels(Bot_Eyes sees)
     {
@@ -51,6 +54,13 @@ public sealed partial class Night_Bot
         if (sees.rope_board() is { } rope)
         {
             jump_rope(rope);
+            return true;
+        }
+
+        if (sees.balloon() is { } floating)
+        {
+            balloons_burst++;
+            click(floating);
             return true;
         }
 

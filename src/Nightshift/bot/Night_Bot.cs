@@ -183,9 +183,10 @@ public sealed partial class Night_Bot : IInputDevice
         tour_next = -1;
         alert_until = 0;
         doors_shut = looks = camera_pictures = refills = 0;
-        sums_answered = cards_typed = jumps = stare_escapes = 0;
+        sums_answered = cards_typed = jumps = stare_escapes = balloons_burst = 0;
         thinking_of = null;
         looked_away = 0;
+        begin_rooms();
     }
 
     private void finish(bool night_won, string? by)
@@ -218,6 +219,9 @@ public sealed partial class Night_Bot : IInputDevice
         add(cards_typed, "cards typed");
         add(jumps, "jumps");
         add(stare_escapes, "looks away");
+        add(windings, "windings");
+        add(balloons_burst, "balloons burst");
+        add(holders_clicked, "balloon holders clicked");
         return done.ToString();
     }
 
@@ -225,6 +229,11 @@ public sealed partial class Night_Bot : IInputDevice
     private void decide()
     {
         var sees = eyes!;
+        if (keep_winding(sees))
+        {
+            return;
+        }
+
         if (sees.refill_button is { } refill)
         {
             refills++;
@@ -309,7 +318,12 @@ public sealed partial class Night_Bot : IInputDevice
             return;
         }
 
-        if (now >= next_camera && sees.power_percent >= CAMERA_POWER_FLOOR && sees.camera_button is { } cameras)
+        if (go_wind(sees))
+        {
+            return;
+        }
+
+        if (now >= next_camera && (sees.power_percent >= CAMERA_POWER_FLOOR || knows_stage) && sees.camera_button is { } cameras)
         {
             next_camera = now + draw(CAMERA_MIN, CAMERA_MAX);
             tour_next = 0;
@@ -327,6 +341,12 @@ public sealed partial class Night_Bot : IInputDevice
     private void watch_cameras(Bot_Eyes sees)
     {
         bool stared_at = sees.stare_danger_on_camera() || sees.stare_overlay() > 0f;
+        sees.map_squares(squares);
+        if (!stared_at && tend_rooms(sees))
+        {
+            return;
+        }
+
         if (now < camera_until && !stared_at)
         {
             return;
@@ -339,7 +359,6 @@ public sealed partial class Night_Bot : IInputDevice
             next_check[1] = Math.Min(next_check[1], now + REACTION + 1.0);
         }
 
-        sees.map_squares(squares);
         if (tour_next == 0 && tour.Count == 0)
         {
             plan_tour();
@@ -373,6 +392,7 @@ public sealed partial class Night_Bot : IInputDevice
         looked_away = 0;
         tour_next = -1;
         tour.Clear();
+        clicked_in = null;
         if (sees.camera_button is { } back)
         {
             click(back.WorldRect.Center);
@@ -411,20 +431,31 @@ public sealed partial class Night_Bot : IInputDevice
 
     private void plan_tour()
     {
+        // Low on power, a round looks only at the rooms with something to tend.
+        bool saving = knows_stage && eyes!.power_percent < CAMERA_POWER_FLOOR;
         int others = 0;
         foreach (var square in squares)
         {
-            if (square.Next_To_Office)
+            if (square.Next_To_Office && !saving)
             {
                 tour.Add(square.Room);
             }
-            else
+        }
+
+        // The rooms with something to tend come on every round.
+        foreach (var square in squares)
+        {
+            if (!square.Next_To_Office && Bot_Eyes.is_special(square.Room))
+            {
+                tour.Add(square.Room);
+            }
+            else if (!square.Next_To_Office)
             {
                 others++;
             }
         }
 
-        for (int k = 0; k < TOUR_OTHERS && others > 0; k++)
+        for (int k = 0; k < TOUR_OTHERS && others > 0 && !saving; k++)
         {
             int pick = random.Next(others);
             foreach (var square in squares)

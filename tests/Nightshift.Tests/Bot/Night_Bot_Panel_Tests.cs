@@ -1,9 +1,4 @@
 using Nightshift.Bot;
-using Nightshift.Engine;
-using Nightshift.Engine.Hosting;
-using Nightshift.Engine.Input;
-using Nightshift.Engine.Platform;
-using Nightshift.Launch;
 using Nightshift.Night;
 using Nightshift.Tests.Support;
 
@@ -38,7 +33,7 @@ public sealed class Night_Bot_Panel_Tests : Fresh_Settings
     [Fact]
     public void With_the_quiz_setter_alone_the_bot_answers_its_sums_and_is_never_caught_by_it()
     {
-        var night = Bot_Night("ADD_QUORBIN", GAME_DIFFICULTIES.Effortless, seed: 3, alone: true);
+        var night = Bot_Nights.Play("ADD_QUORBIN", GAME_DIFFICULTIES.Effortless, seed: 3, alone: true);
 
         Assert.True(night.Bot.sums_answered >= 2, night.Log);
         Assert.Contains("Quorbin_Sumslate", night.Panels_Shown);
@@ -49,7 +44,7 @@ public sealed class Night_Bot_Panel_Tests : Fresh_Settings
     [Fact]
     public void The_typing_prompt_never_ends_the_bots_night()
     {
-        var night = Bot_Night("ADD_ZINDLE", GAME_DIFFICULTIES.Insane, seed: 2, alone: true);
+        var night = Bot_Nights.Play("ADD_ZINDLE", GAME_DIFFICULTIES.Insane, seed: 2, alone: true);
 
         // Six minutes of night: a card every 45 s of quiet, each typed before its bars meet.
         Assert.True(night.Bot.cards_typed >= 4, night.Log);
@@ -59,7 +54,7 @@ public sealed class Night_Bot_Panel_Tests : Fresh_Settings
     [Fact]
     public void The_bot_wins_the_jump_rope_without_a_miss()
     {
-        var night = Bot_Night("ADD_PLAYTIME", GAME_DIFFICULTIES.Insane, seed: 2, alone: true);
+        var night = Bot_Nights.Play("ADD_PLAYTIME", GAME_DIFFICULTIES.Insane, seed: 2, alone: true);
 
         // The doll logs the jumps left after each press: 6 down to 0 at Insane, and a miss
         // would start the count again at 7.
@@ -75,7 +70,7 @@ public sealed class Night_Bot_Panel_Tests : Fresh_Settings
     [InlineData("ADD_PHANTOM_SKARRA", "Phantom_Skarra", "Phantom_Skarra_Head")]
     public void The_bot_looks_away_from_a_character_that_punishes_staring(string key, string name, string overlay)
     {
-        var night = Bot_Night(key, GAME_DIFFICULTIES.Insane, seed: 2, alone: false);
+        var night = Bot_Nights.Play(key, GAME_DIFFICULTIES.Insane, seed: 2, alone: false);
 
         Assert.True(night.Bot.stare_escapes > 0, night.Log);
         Assert.DoesNotContain($"lost to {name}", night.Log, StringComparison.Ordinal);
@@ -83,66 +78,6 @@ public sealed class Night_Bot_Panel_Tests : Fresh_Settings
         {
             // A phantom's head never rises: the bot is gone before its watch runs out.
             Assert.DoesNotContain(overlay, night.Panels_Shown);
-        }
-    }
-
-    private sealed record Played(Night_Bot Bot, string Log, IReadOnlyList<string> Entries, IReadOnlySet<string> Panels_Shown);
-
-    // A whole night sat by the bot in this process: that character alone on a 2 × 2 facility,
-    // or beside the standard three on the standard one. Every panel that shows is noted.
-    private static Played Bot_Night(string key, GAME_DIFFICULTIES difficulty, int seed, bool alone)
-    {
-        Game_Settings_Holder.reset_to_defaults();
-        var standard = new[] { "ADD_GRUMBO", "ADD_PELLAM", "ADD_SKARRA" };
-        var settings = new Night_Launch_Settings
-        {
-            seed = seed,
-            difficulty = difficulty,
-            map_width = alone ? 2 : null,
-            map_height = alone ? 2 : null,
-            animatronic_min = alone ? 1 : null,
-            animatronic_max = alone ? 1 : null,
-            options = standard.Select(k => new KeyValuePair<string, bool>(k, !alone)).Append(new(key, true)).ToList(),
-        };
-        var options = new LaunchOptions { Headless = true, Bot = true, Scene = 1, Night = settings };
-        var captured = new LogCapture();
-        var runtime = GameLauncher.Build(options, new Log(captured));
-        options.Night!.apply(runtime);
-        var bot = new Night_Bot(runtime);
-        var shown = new HashSet<string>(StringComparer.Ordinal);
-        runtime.Input.Device = new Panel_Watch(runtime, bot, shown);
-        runtime.Scenes.LoadNow(1);
-        new HeadlessHost(runtime, 60).Run(maxSeconds: 420);
-        var entries = captured.Entries.Select(e => e.Message).ToList();
-        return new Played(bot, string.Join('\n', entries), entries, shown);
-    }
-
-    // The bot's hands, and a note of each character's panel seen on the screen.
-    private sealed class Panel_Watch(Runtime runtime, Night_Bot bot, HashSet<string> shown) : IInputDevice
-    {
-        private Engine.Scenes.Scene? scene;
-        private Game_Manager? manager;
-
-        public void Poll(IInputSink input)
-        {
-            if (!ReferenceEquals(runtime.Scenes.Current, scene))
-            {
-                scene = runtime.Scenes.Current;
-                manager = scene?.FindComponent<Game_Manager>();
-            }
-
-            if (manager is not null)
-            {
-                foreach (var character in manager.spawned_animatronics)
-                {
-                    if (character.CharacterPanel is { } panel && panel.SceneObject.ActiveInHierarchy)
-                    {
-                        shown.Add(panel.SceneObject.Name);
-                    }
-                }
-            }
-
-            bot.Poll(input);
         }
     }
 }
