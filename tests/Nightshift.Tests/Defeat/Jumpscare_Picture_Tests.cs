@@ -1,4 +1,5 @@
 using Nightshift.Content.Animatronics;
+using Nightshift.Content.Defeat;
 using Nightshift.Content.Scenes;
 using Nightshift.Engine;
 using Nightshift.Engine.Platform;
@@ -24,20 +25,21 @@ public sealed class Jumpscare_Picture_Tests : Fresh_Settings
         runtime.Scenes.Register(new SceneDefinition(2, "Defeat", DefeatScene.Build));
         using var host = TestWindow.Open(runtime);
         var faults = new List<string>();
-        foreach (var character in Animatronic_Catalogue.characters)
+        // Every name the defeat scene knows: the walking characters and the killers that only a room fields.
+        foreach (var (name, _) in Jumpscare_Models.all())
         {
-            Game_Settings_Holder.end_game_animatronic_died_to = character.Name;
+            Game_Settings_Holder.end_game_animatronic_died_to = name;
             var scene = runtime.Scenes.LoadNow(2);
             long start = host.FramesRun;
             host.Run(maxFrames: start + 1);
-            double far = Face_Share(host, scene, $"jumpscare_{character.Name}_start");
+            double far = Face_Share(host, scene, $"jumpscare_{name}_start");
 
             // A little over half a second in: the rush has landed and the flash is gone.
             host.Run(maxFrames: start + 36);
-            double near = Face_Share(host, scene, $"jumpscare_{character.Name}_landed");
+            double near = Face_Share(host, scene, $"jumpscare_{name}_landed");
             if (near < 0.5 || far > 0.25 * near)
             {
-                faults.Add($"{character.Name}'s face covers {far:P0} of the screen as the rush begins and {near:P0} once it has landed");
+                faults.Add($"{name}'s face covers {far:P0} of the screen as the rush begins and {near:P0} once it has landed");
             }
         }
 
