@@ -14,10 +14,10 @@ namespace Nightshift.Bot;
 public sealed partial class Bot_Eyes
 {
     /// <summary>The music box as the Trinkory camera shows it: how full the dial is drawn and where the crank shows.</summary>
-    public readonly record struct Music_Box(float Wound, Vector2 Crank);
+    public readonly record struct Wind_Dial(float Wound, Vector2 Crank);
 
     /// <summary>The music box, while its room is on the monitor and its dial is drawn; null otherwise.</summary>
-    public Music_Box? music_box()
+    public Wind_Dial? music_box()
     {
         if (camera_room is not Trinkory_Controller nook
             || nook.wind_up_panel is not { } dial || !dial.SceneObject.ActiveInHierarchy
@@ -29,7 +29,7 @@ public sealed partial class Bot_Eyes
             return null;
         }
 
-        return new Music_Box(fill.FillAmount, at);
+        return new Wind_Dial(fill.FillAmount, at);
     }
 
     /// <summary>
