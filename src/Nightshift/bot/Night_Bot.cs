@@ -389,6 +389,15 @@ public sealed partial class Night_Bot : IInputDevice
             return;
         }
 
+        // The static grows whatever camera is on: whoever casts it may be at a door, so the
+        // windows are looked at first thing.
+        if (stared_at)
+        {
+            alert_until = now + ALERT_SECONDS;
+            next_check[0] = Math.Min(next_check[0], now + REACTION);
+            next_check[1] = Math.Min(next_check[1], now + REACTION + 1.0);
+        }
+
         looked_away = 0;
         tour_next = -1;
         tour.Clear();
