@@ -35,6 +35,17 @@ public sealed class BalanceTests
     }
 
     [Fact]
+    public void A_character_joins_the_standard_three_and_the_standard_night_names_none()
+    {
+        var standard = BalanceNight.Arguments("Hard", 4);
+        var with_quiz = BalanceNight.Arguments("Hard", 4, "ADD_QUORBIN");
+
+        Assert.DoesNotContain("--option", standard);
+        Assert.Equal(standard, with_quiz.Take(standard.Count));
+        Assert.Equal(["--option", "ADD_GRUMBO", "--option", "ADD_PELLAM", "--option", "ADD_SKARRA", "--option", "ADD_QUORBIN"], with_quiz.Skip(standard.Count));
+    }
+
+    [Fact]
     public void The_table_gives_each_difficulty_its_share_mean_defeat_and_killers()
     {
         BalanceNight.Outcome Night(string difficulty, string? killer, double seconds) => new(difficulty, 1, killer is null, killer, seconds, null);

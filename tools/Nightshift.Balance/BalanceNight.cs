@@ -17,16 +17,36 @@ public static partial class BalanceNight
     /// <summary>Longer than any night's clock, so the run ends by the bot's own hand.</summary>
     public const int NightSeconds = 400;
 
-    /// <summary>The game's arguments for the night of <paramref name="seed"/> at <paramref name="difficulty"/>.</summary>
-    public static IReadOnlyList<string> Arguments(string difficulty, int seed) =>
-    [
-        "--headless", "--scene", "1", "--bot", "--seconds", NightSeconds.ToString(CultureInfo.InvariantCulture),
-        "--seed", seed.ToString(CultureInfo.InvariantCulture), "--difficulty", difficulty,
-    ];
+    /// <summary>The option keys of the standard night's three characters.</summary>
+    public static readonly string[] StandardCharacters = ["ADD_GRUMBO", "ADD_PELLAM", "ADD_SKARRA"];
 
-    public static Outcome Play(string difficulty, int seed, TimeSpan limit)
+    /// <summary>
+    /// The game's arguments for the night of <paramref name="seed"/> at <paramref name="difficulty"/>;
+    /// with <paramref name="character"/> (an option key such as "ADD_QUORBIN") the standard
+    /// three are joined by that character.
+    /// </summary>
+    public static IReadOnlyList<string> Arguments(string difficulty, int seed, string? character = null)
     {
-        var (code, output, error, timedOut) = NightRun.Play(Arguments(difficulty, seed), limit);
+        var arguments = new List<string>
+        {
+            "--headless", "--scene", "1", "--bot", "--seconds", NightSeconds.ToString(CultureInfo.InvariantCulture),
+            "--seed", seed.ToString(CultureInfo.InvariantCulture), "--difficulty", difficulty,
+        };
+        if (character is not null)
+        {
+            foreach (string key in StandardCharacters.Append(character))
+            {
+                arguments.Add("--option");
+                arguments.Add(key);
+            }
+        }
+
+        return arguments;
+    }
+
+    public static Outcome Play(string difficulty, int seed, TimeSpan limit, string? character = null)
+    {
+        var (code, output, error, timedOut) = NightRun.Play(Arguments(difficulty, seed, character), limit);
         string? fault = timedOut ? $"still running after {limit.TotalSeconds:0} s" : NightRun.Judge(code, output, error);
         return Read(difficulty, seed, output, fault);
     }

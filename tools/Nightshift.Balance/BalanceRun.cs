@@ -12,7 +12,8 @@ public static class BalanceRun
 {
     public static readonly string[] Difficulties = ["Effortless", "Easy", "Normal", "Hard", "Insane"];
 
-    public sealed record Settings(int Nights, int FirstSeed, int Jobs, TimeSpan Limit, IReadOnlyList<string> Difficulties);
+    /// <summary>How the run is played; <paramref name="Character"/> is an option key that joins the standard three, or null for the standard night.</summary>
+    public sealed record Settings(int Nights, int FirstSeed, int Jobs, TimeSpan Limit, IReadOnlyList<string> Difficulties, string? Character = null);
 
     public sealed record Row(string Difficulty, int Nights, int Won, double MeanDefeatSeconds, IReadOnlyList<(string Killer, int Nights)> Killers);
 
@@ -22,7 +23,7 @@ public static class BalanceRun
         var nights = settings.Difficulties.SelectMany(d => Enumerable.Range(settings.FirstSeed, settings.Nights).Select(seed => (d, seed))).ToList();
         var outcomes = new BalanceNight.Outcome[nights.Count];
         Parallel.For(0, nights.Count, new ParallelOptions { MaxDegreeOfParallelism = settings.Jobs }, i =>
-            outcomes[i] = BalanceNight.Play(nights[i].d, nights[i].seed, settings.Limit));
+            outcomes[i] = BalanceNight.Play(nights[i].d, nights[i].seed, settings.Limit, settings.Character));
         return outcomes;
     }
 

@@ -16,7 +16,7 @@ namespace Nightshift.Bot;
 /// cameras show nobody from the office, and no character's timers or modes are read at all.
 /// A character is seen where its model is drawn: on its spot of the room on screen.
 /// </summary>
-public sealed class Bot_Eyes
+public sealed partial class Bot_Eyes
 {
     private readonly Game_Manager manager;
     private readonly List<Generic_Animatronic> seen = new();

@@ -25,7 +25,7 @@ namespace Nightshift.Bot;
 /// night lost to NAME after T s with P % power") and ends the run a few seconds later.
 /// </para>
 /// </summary>
-public sealed class Night_Bot : IInputDevice
+public sealed partial class Night_Bot : IInputDevice
 {
     /// <summary>The night scene, and the two ways out of it.</summary>
     private const int NIGHT = 1;
@@ -59,6 +59,9 @@ public sealed class Night_Bot : IInputDevice
     /// <summary>Below this share of power the bot stops watching the cameras.</summary>
     public const int CAMERA_POWER_FLOOR = 30;
 
+    /// <summary>How many times in a row the bot switches to another camera to get away from a stare before it gives up and goes back to the office.</summary>
+    public const int MOST_LOOKS_AWAY = 3;
+
     /// <summary>Seconds of real time the end of the night stays on screen before the run ends.</summary>
     public const double LINGER = 3.0;
 
@@ -81,6 +84,7 @@ public sealed class Night_Bot : IInputDevice
     private double next_camera;
     private double camera_until;
     private int tour_next = -1;
+    private int looked_away;
     private float night_seconds;
     private bool night_started;
     private int last_power;
@@ -105,6 +109,9 @@ public sealed class Night_Bot : IInputDevice
     public int camera_pictures { get; private set; }
 
     public int refills { get; private set; }
+
+    /// <summary>How often the bot switched cameras to stop staring at a character that punishes it.</summary>
+    public int stare_escapes { get; private set; }
 
     public void Poll(IInputSink input)
     {
@@ -176,6 +183,10 @@ public sealed class Night_Bot : IInputDevice
         tour_next = -1;
         alert_until = 0;
         doors_shut = looks = camera_pictures = refills = 0;
+        sums_answered = cards_typed = jumps = stare_escapes = balloons_burst = 0;
+        thinking_of = null;
+        looked_away = 0;
+        begin_rooms();
     }
 
     private void finish(bool night_won, string? by)
@@ -184,21 +195,54 @@ public sealed class Night_Bot : IInputDevice
         killer = by;
         ended_after = night_seconds;
         night_started = false;
-        string counts = string.Create(CultureInfo.InvariantCulture, $"{looks} looks, {doors_shut} doors shut, {camera_pictures} camera pictures, {refills} refills");
+        string counts = string.Create(CultureInfo.InvariantCulture, $"{looks} looks, {doors_shut} doors shut, {camera_pictures} camera pictures, {refills} refills")
+            + answered();
         runtime.Log.Info(night_won
             ? $"bot: night won ({counts})"
             : string.Create(CultureInfo.InvariantCulture, $"bot: night lost to {by} after {night_seconds:0.0} s with {last_power} % power ({counts})"));
         quit_at = runtime.Time.UnscaledTimeSinceStart + LINGER;
     }
 
+    // What the bot did for the characters' panels and stares, only where it did something.
+    private string answered()
+    {
+        var done = new System.Text.StringBuilder();
+        void add(int count, string what)
+        {
+            if (count > 0)
+            {
+                done.Append(CultureInfo.InvariantCulture, $", {count} {what}");
+            }
+        }
+
+        add(sums_answered, "sums answered");
+        add(cards_typed, "cards typed");
+        add(jumps, "jumps");
+        add(stare_escapes, "looks away");
+        add(windings, "windings");
+        add(balloons_burst, "balloons burst");
+        add(holders_clicked, "balloon holders clicked");
+        return done.ToString();
+    }
+
     // One thing at a time, in the order a worried guard would do them.
     private void decide()
     {
         var sees = eyes!;
+        if (keep_winding(sees))
+        {
+            return;
+        }
+
         if (sees.refill_button is { } refill)
         {
             refills++;
             click(refill.WorldRect.Center);
+            return;
+        }
+
+        if (attend_panels(sees))
+        {
             return;
         }
 
@@ -274,7 +318,12 @@ public sealed class Night_Bot : IInputDevice
             return;
         }
 
-        if (now >= next_camera && sees.power_percent >= CAMERA_POWER_FLOOR && sees.camera_button is { } cameras)
+        if (go_wind(sees))
+        {
+            return;
+        }
+
+        if (now >= next_camera && (sees.power_percent >= CAMERA_POWER_FLOOR || knows_stage) && sees.camera_button is { } cameras)
         {
             next_camera = now + draw(CAMERA_MIN, CAMERA_MAX);
             tour_next = 0;
@@ -287,9 +336,18 @@ public sealed class Night_Bot : IInputDevice
 
     // On the cameras: a look at each room next to the office and at one other room the map
     // shows, picked at random, then back to the office.
+    // A character that must not be stared at cuts the look short: the bot switches to
+    // another camera, never straight back to the office, which would leave it watched.
     private void watch_cameras(Bot_Eyes sees)
     {
-        if (now < camera_until)
+        bool stared_at = sees.stare_danger_on_camera() || sees.stare_overlay() > 0f;
+        sees.map_squares(squares);
+        if (!stared_at && tend_rooms(sees))
+        {
+            return;
+        }
+
+        if (now < camera_until && !stared_at)
         {
             return;
         }
@@ -301,7 +359,6 @@ public sealed class Night_Bot : IInputDevice
             next_check[1] = Math.Min(next_check[1], now + REACTION + 1.0);
         }
 
-        sees.map_squares(squares);
         if (tour_next == 0 && tour.Count == 0)
         {
             plan_tour();
@@ -327,30 +384,78 @@ public sealed class Night_Bot : IInputDevice
             }
         }
 
+        if (stared_at && looked_away < MOST_LOOKS_AWAY && look_away(sees))
+        {
+            return;
+        }
+
+        looked_away = 0;
         tour_next = -1;
         tour.Clear();
+        clicked_in = null;
         if (sees.camera_button is { } back)
         {
             click(back.WorldRect.Center);
         }
     }
 
-    private void plan_tour()
+    // Any other room on the map, picked at random.
+    private bool look_away(Bot_Eyes sees)
     {
         int others = 0;
         foreach (var square in squares)
         {
-            if (square.Next_To_Office)
+            others += ReferenceEquals(square.Room, sees.camera_room) ? 0 : 1;
+        }
+
+        if (others == 0)
+        {
+            return false;
+        }
+
+        int pick = random.Next(others);
+        foreach (var square in squares)
+        {
+            if (!ReferenceEquals(square.Room, sees.camera_room) && pick-- == 0)
+            {
+                looked_away++;
+                stare_escapes++;
+                camera_until = now + REACTION;
+                click(square.At);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void plan_tour()
+    {
+        // Low on power, a round looks only at the rooms with something to tend.
+        bool saving = knows_stage && eyes!.power_percent < CAMERA_POWER_FLOOR;
+        int others = 0;
+        foreach (var square in squares)
+        {
+            if (square.Next_To_Office && !saving)
             {
                 tour.Add(square.Room);
             }
-            else
+        }
+
+        // The rooms with something to tend come on every round.
+        foreach (var square in squares)
+        {
+            if (!square.Next_To_Office && Bot_Eyes.is_special(square.Room))
+            {
+                tour.Add(square.Room);
+            }
+            else if (!square.Next_To_Office)
             {
                 others++;
             }
         }
 
-        for (int k = 0; k < TOUR_OTHERS && others > 0; k++)
+        for (int k = 0; k < TOUR_OTHERS && others > 0 && !saving; k++)
         {
             int pick = random.Next(others);
             foreach (var square in squares)
