@@ -130,15 +130,8 @@ public sealed class Puffkin_Animatronic : Generic_Animatronic, IPointerOverHandl
         base.Update();
         if (balloons_out)
         {
-            if (laughter_audio_source is { } laugh)
-            {
-                if (!laugh.IsPlaying)
-                {
-                    laugh.Play();
-                }
-
-                laugh.Volume = 1f;
-            }
+            // Balloons out: the laugh at full voice, wherever the guard looks.
+            Balloon_Voice.follow(laughter_audio_source, audible: true, 1f);
 
             if (spawned_balloons <= 0)
             {
@@ -161,34 +154,10 @@ public sealed class Puffkin_Animatronic : Generic_Animatronic, IPointerOverHandl
             go_empty();
             manager?.static_overlay_ui?.show_static();
             manager?.play_sound_effect(Clip_Names.Balloon_Pop, 1f);
-            if (laughter_audio_source is { IsPlaying: true } popped)
-            {
-                popped.Stop();
-                popped.Volume = 1f;
-            }
+            Balloon_Voice.hush(laughter_audio_source);
         }
 
-        if (laughter_audio_source is { } source)
-        {
-            if (is_in_visible_room && is_equipped)
-            {
-                if (!source.IsPlaying)
-                {
-                    source.Play();
-                }
-
-                source.Volume = GIGGLE_VOLUME;
-            }
-            else
-            {
-                if (source.IsPlaying)
-                {
-                    source.Stop();
-                }
-
-                source.Volume = 1f;
-            }
-        }
+        Balloon_Voice.follow(laughter_audio_source, is_in_visible_room && is_equipped, GIGGLE_VOLUME);
     }
 
     private void run_phase_timers()

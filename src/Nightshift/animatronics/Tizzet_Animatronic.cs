@@ -97,34 +97,10 @@ public sealed class Tizzet_Animatronic : Generic_Animatronic, IPointerOverHandle
             refresh_pose();
             manager?.static_overlay_ui?.show_static();
             manager?.play_sound_effect(Clip_Names.Balloon_Pop, 1f);
-            if (laughter_audio_source is { IsPlaying: true } popped)
-            {
-                popped.Stop();
-                popped.Volume = 1f;
-            }
+            Balloon_Voice.hush(laughter_audio_source);
         }
 
-        if (laughter_audio_source is { } source)
-        {
-            if (is_in_visible_room && is_equipped)
-            {
-                if (!source.IsPlaying)
-                {
-                    source.Play();
-                }
-
-                source.Volume = GIGGLE_VOLUME;
-            }
-            else
-            {
-                if (source.IsPlaying)
-                {
-                    source.Stop();
-                }
-
-                source.Volume = 1f;
-            }
-        }
+        Balloon_Voice.follow(laughter_audio_source, is_in_visible_room && is_equipped, GIGGLE_VOLUME);
     }
 
     private void run_phase_timers()
