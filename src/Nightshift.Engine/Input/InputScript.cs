@@ -144,10 +144,10 @@ public sealed class InputScript
     private static float? Number(string word) =>
         float.TryParse(word, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) ? v : null;
 
-    private static string[] Words(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+    internal static string[] Words(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
 
     // The first word, and what follows the single blank after it (kept as written, for type).
-    private static (string Word, string After) NextWord(string text)
+    internal static (string Word, string After) NextWord(string text)
     {
         text = text.TrimStart();
         int end = 0;

@@ -82,7 +82,7 @@ public sealed class Recording
                 continue;
             }
 
-            var (word, rest) = NextWord(line);
+            var (word, rest) = InputScript.NextWord(line);
             switch (word)
             {
                 case "start":
@@ -91,7 +91,7 @@ public sealed class Recording
                         throw new InputScriptException(number, "start lines come before the first frame");
                     }
 
-                    var (name, value) = NextWord(rest);
+                    var (name, value) = InputScript.NextWord(rest);
                     if (name.Length == 0 || value.Length == 0)
                     {
                         throw new InputScriptException(number, "start needs a name and a value, such as start scene 1");
@@ -119,7 +119,7 @@ public sealed class Recording
 
             previous = time;
             var frame = Current(frames, number, "an event");
-            var (verb, arguments) = NextWord(rest);
+            var (verb, arguments) = InputScript.NextWord(rest);
             if (verb == "ticks")
             {
                 ticks.Add(int.TryParse(arguments.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int tick)
@@ -203,7 +203,7 @@ public sealed class Recording
             case "repeat":
                 return e with { Action = RecordedAction.KeyRepeat, Key = KeyArgument(number, verb, arguments) };
             case "move":
-                var words = Words(arguments);
+                var words = InputScript.Words(arguments);
                 return words.Length == 2 && Float(words[0]) is { } x && Float(words[1]) is { } y
                     ? e with { Action = RecordedAction.Move, Position = new Vector2(x, y) }
                     : throw new InputScriptException(number, "move needs X and Y in reference units, such as move 0 -120");
@@ -212,7 +212,7 @@ public sealed class Recording
             case "mouseup":
                 return e with { Action = RecordedAction.PointerUp, Button = ButtonArgument(number, verb, arguments) };
             case "scroll":
-                var notches = Words(arguments);
+                var notches = InputScript.Words(arguments);
                 return notches.Length == 1 && Float(notches[0]) is { } amount
                     ? e with { Action = RecordedAction.Scroll, Amount = amount }
                     : throw new InputScriptException(number, "scroll needs one number of notches (positive up), such as scroll -3");
@@ -232,7 +232,7 @@ public sealed class Recording
 
     private static double FrameSeconds(int number, string rest)
     {
-        var words = Words(rest);
+        var words = InputScript.Words(rest);
         if (words.Length == 1 && double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
             && double.IsFinite(seconds) && seconds >= 0)
         {
@@ -244,7 +244,7 @@ public sealed class Recording
 
     private static (int, int) WindowSize(int number, string rest)
     {
-        var words = Words(rest);
+        var words = InputScript.Words(rest);
         if (words.Length == 2
             && int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
             && int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
@@ -258,7 +258,7 @@ public sealed class Recording
 
     private static Key KeyArgument(int number, string verb, string rest)
     {
-        var words = Words(rest);
+        var words = InputScript.Words(rest);
         if (words.Length == 1 && KeyNames.TryParse(words[0], out var key))
         {
             return key;
@@ -277,19 +277,4 @@ public sealed class Recording
 
     private static float? Float(string word) =>
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) ? v : null;
-
-    private static string[] Words(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-
-    // The first word, and what follows the single blank after it (kept as written, for type).
-    private static (string Word, string After) NextWord(string text)
-    {
-        text = text.TrimStart();
-        int end = 0;
-        while (end < text.Length && !char.IsWhiteSpace(text[end]))
-        {
-            end++;
-        }
-
-        return (text[..end], end < text.Length ? text[(end + 1)..] : string.Empty);
-    }
 }

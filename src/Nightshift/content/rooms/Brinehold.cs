@@ -60,7 +60,7 @@ public static class Brinehold
 
         var run = root.AddComponent<AudioSource>();
         run.PlayOnStart = false;
-        run.Clip = Special_Room_Sounds.run_steps;
+        run.Clip = Stage_And_Music_Box_Sounds.run_steps;
         run.Volume = 1f;
         room.run_audio_source = run;
 

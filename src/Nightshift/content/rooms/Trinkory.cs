@@ -52,13 +52,13 @@ public static class Trinkory
         tune.PlayOnStart = false;
         tune.Loop = true;
         tune.Volume = 0f;
-        tune.Clip = Special_Room_Sounds.tune;
+        tune.Clip = Stage_And_Music_Box_Sounds.tune;
         room.tune_audio_source = tune;
         var faltering = root.AddComponent<AudioSource>();
         faltering.PlayOnStart = false;
         faltering.Loop = true;
         faltering.Volume = 0f;
-        faltering.Clip = Special_Room_Sounds.faltering_tune;
+        faltering.Clip = Stage_And_Music_Box_Sounds.faltering_tune;
         room.faltering_audio_source = faltering;
 
         kit.Room.build_geometry_on_first_show = _ => Dress(kit);

@@ -14,7 +14,7 @@ namespace Nightshift.Tests.Rooms;
 /// the pieces their own work reads stand from the start, the rest is built when first shown.
 /// </summary>
 [Collection(Night_Settings_Collection.Name)]
-public sealed class Special_Room_Template_Tests : Fresh_Settings
+public sealed class Extra_Room_Template_Tests : Fresh_Settings
 {
     public static TheoryData<string> Special_Rooms => new(Room_Catalogue.special_rooms().Select(r => r.name));
 

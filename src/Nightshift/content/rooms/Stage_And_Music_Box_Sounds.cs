@@ -8,7 +8,7 @@ namespace Nightshift.Content.Rooms;
 /// the music box's tune, whole and running down, and the bandleader's run for the office.
 /// Each is synthesised the first time a room asks for it and shared after.
 /// </summary>
-public static class Special_Room_Sounds
+public static class Stage_And_Music_Box_Sounds
 {
     // A little waltz on a music box's comb, in A major: one bar a beat-and-a-half apart.
     private static readonly double[] melody_hz =
